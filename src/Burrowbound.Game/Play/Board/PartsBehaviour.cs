@@ -11,6 +11,6 @@ public sealed class PartsBehaviour : RendererControl
 
     public bool getFrontParts() => _frontParts;
 
-    public int getOrder() =>
+    public override int getOrder() =>
         _panelNo < 0 ? 0 : RenderOrderManager.getInstance().getOnPanelOrder(nameof(PartsBehaviour), _panelNo, _frontParts);
 }
