@@ -1,0 +1,3 @@
+namespace Burrowbound.Engine;
+
+public sealed record TextAsset(string Name, string Text);

@@ -1,0 +1,28 @@
+namespace Burrowbound.Engine;
+
+/// <summary>A machine without a window, whose clock and language the caller sets.</summary>
+public sealed class HeadlessPlatform : IPlatform
+{
+    public DateTime Now { get; set; } = new(2026, 4, 1, 12, 0, 0, DateTimeKind.Local);
+    public double RealTime { get; private set; }
+    public string SystemLanguage { get; set; } = "en";
+    public int RandomSeed { get; set; } = 1;
+    public bool LoadsInBackground { get; set; }
+    public PixelSize DisplaySize { get; set; } = new(1920, 1080);
+    public PixelSize WindowSize { get; private set; } = new(1280, 720);
+    public bool IsFullScreen { get; private set; }
+    public List<string> OpenedUrls { get; } = [];
+    public bool HasQuit { get; private set; }
+
+    public void Pass(double seconds)
+    {
+        Now = Now.AddSeconds(seconds);
+        RealTime += seconds;
+    }
+
+    public void SetWindow(PixelSize size, bool fullScreen) => (WindowSize, IsFullScreen) = (size, fullScreen);
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+
+    public void Quit() => HasQuit = true;
+}

@@ -1,0 +1,31 @@
+namespace Burrowbound.Engine;
+
+/// <summary>What the game needs of the machine it runs on.</summary>
+public interface IPlatform
+{
+    /// <summary>The local wall clock.</summary>
+    DateTime Now { get; }
+
+    /// <summary>Real seconds since start-up.</summary>
+    double RealTime { get; }
+
+    /// <summary>A two-letter code such as "ja" or "en".</summary>
+    string SystemLanguage { get; }
+
+    int RandomSeed { get; }
+
+    /// <summary>False makes every load finish at once, so that a run can be repeated frame for frame.</summary>
+    bool LoadsInBackground { get; }
+
+    PixelSize DisplaySize { get; }
+    PixelSize WindowSize { get; }
+    bool IsFullScreen { get; }
+
+    void SetWindow(PixelSize size, bool fullScreen);
+
+    void OpenUrl(string url);
+
+    void Quit();
+}
+
+public readonly record struct PixelSize(int Width, int Height);

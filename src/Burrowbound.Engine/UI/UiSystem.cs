@@ -1,0 +1,61 @@
+namespace Burrowbound.Engine;
+
+/// <summary>The shown canvases: their order, and what lies under a point.</summary>
+public sealed class UiSystem
+{
+    private readonly List<SceneObject> _hits = [];
+
+    public Font? DefaultFont { get; set; }
+
+    /// <summary>The field that typed text goes to.</summary>
+    public InputField? Focused { get; internal set; }
+
+    internal List<Canvas> Canvases { get; } = [];
+
+    /// <summary>Every object under the point that takes pointers, front first.</summary>
+    public List<SceneObject> RaycastAll(Vector2 screenPoint) => [.. Hits(screenPoint)];
+
+    public SceneObject? Raycast(Vector2 screenPoint) => Hits(screenPoint) is [var front, ..] ? front : null;
+
+    /// <summary>Back to front.</summary>
+    internal List<Canvas> SortedCanvases()
+    {
+        Canvases.Sort(static (a, b) =>
+            (!a.SortsInWorld, a.SortingOrder, a.CreationOrder).CompareTo((!b.SortsInWorld, b.SortingOrder, b.CreationOrder)));
+        return Canvases;
+    }
+
+    private static bool IsBlockedFromAbove(SceneObject root) =>
+        root.Parent?.GetAbove<CanvasGroup>() is { } group && (!group.BlocksRaycasts || IsBlockedFromAbove(group.Owner));
+
+    private List<SceneObject> Hits(Vector2 point)
+    {
+        _hits.Clear();
+        foreach (var canvas in SortedCanvases())
+        {
+            if (!IsBlockedFromAbove(canvas.Owner))
+                Collect(canvas.Owner, canvas.Owner.WorldMatrix, point);
+        }
+        _hits.Reverse();
+        return _hits;
+    }
+
+    private void Collect(SceneObject member, Matrix3x2 matrix, Vector2 point)
+    {
+        bool isTarget = false;
+        foreach (var component in member.ComponentList)
+        {
+            if (component.IsShown && component is IRaycastFilter filter && !filter.Accepts(point))
+                return;
+            isTarget |= component is Graphic { IsShown: true, RaycastTarget: true };
+        }
+        if (isTarget && member.Rect!.Local.Contains(matrix.Untransform(point)))
+            _hits.Add(member);
+
+        foreach (var child in member.ChildList)
+        {
+            if (child.Active && child.Canvas is null)
+                Collect(child, child.LocalMatrix * matrix, point);
+        }
+    }
+}

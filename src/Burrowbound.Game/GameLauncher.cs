@@ -1,0 +1,27 @@
+namespace Burrowbound.Game;
+
+/// <summary>Where every host starts the game.</summary>
+public static class GameLauncher
+{
+    public static string Version { get; } = typeof(GameLauncher).Assembly.GetName().Version!.ToString(3);
+
+    public static ContentLibrary openContent(string folder) => new(folder);
+
+    public static void launch(Runtime runtime, LaunchOptions options)
+    {
+        runtime.MakeCurrent();
+        runtime.Services.Set(options);
+        runtime.Ui.DefaultFont = runtime.Assets.Get<Font>("FontAsset_base");
+        declareScenes(runtime.Scenes);
+        runtime.Scenes.Launch(options.FirstScene);
+    }
+
+    public static void declareScenes(SceneManager scenes)
+    {
+        scenes.Declare("Title", TitleScene.roots);
+    }
+}
+
+/// <param name="FirstScene">The scene to start in, which is how developer scenes are reached.</param>
+/// <param name="ExportFolder">Where the authoring tools write; a relative path counts from the data folder.</param>
+public sealed record LaunchOptions(string FirstScene = "Title", string ExportFolder = "Export");

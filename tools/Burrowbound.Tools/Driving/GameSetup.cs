@@ -1,0 +1,21 @@
+namespace Burrowbound.Tools;
+
+/// <summary>The machine that a driven game finds itself on.</summary>
+public sealed record GameSetup
+{
+    public LaunchOptions Options { get; init; } = new();
+
+    /// <summary>"jp" or "en": the system's language, which a new save takes.</summary>
+    public string Language { get; init; } = "en";
+
+    public PixelSize Window { get; init; } = new(1920, 1080);
+    public ContentLibrary Content { get; init; } = Repository.Content;
+
+    /// <summary>None: a new folder, which is deleted with the driver.</summary>
+    public string? DataFolder { get; init; }
+
+    public Func<string, FileStorage> Files { get; init; } = folder => new FileStorage(folder);
+
+    /// <summary>Runs before the launch, to lay out files, set services or declare further scenes.</summary>
+    public Action<GameDriver>? Prepare { get; init; }
+}

@@ -1,0 +1,23 @@
+using System.CommandLine;
+
+namespace Burrowbound.Tools;
+
+internal static class Program
+{
+    private static int Main(string[] args) => new RootCommand("Tools for those who make Burrowbound.")
+    {
+        ShotCommand(),
+    }.Parse(args).Invoke();
+
+    private static Command ShotCommand()
+    {
+        var folder = new Argument<string>("DIR");
+        var names = new Argument<string[]>("NAME") { Description = "Screens; all by default. A final * matches any ending." };
+        var width = new Option<int>("--width") { DefaultValueFactory = _ => 1920 };
+        var height = new Option<int>("--height") { DefaultValueFactory = _ => 1080 };
+        var command = new Command("shot", "Write NAME-jp.png and NAME-en.png for each screen.") { folder, names, width, height };
+        command.SetAction(given => ShotTool.Run(
+            given.GetRequiredValue(folder), given.GetValue(names) ?? [], new(given.GetValue(width), given.GetValue(height))));
+        return command;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Burrowbound.Tools;
+
+/// <summary>A screen, and how to drive a new game to it from the given setup.</summary>
+internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
+{
+    public static IEnumerable<Shot> All =>
+    [
+        new("title", setup => new GameDriver(setup)),
+    ];
+}
