@@ -34,7 +34,7 @@ public sealed class EffectBehaviour : Component
             if (_playingTime < actionStartTime && actionStartTime <= next)
                 action?.Invoke(this);
             _playingTime = next;
-            yield return Wait.Frame;
+            yield return Wait.ScaledFrame;
         }
         if (action is null)
             Owner.Destroy();

@@ -89,7 +89,7 @@ public abstract class Tween : Component
                     rate = 1;
                 value += key.change * (rate - lastRate);
                 lastRate = rate;
-                yield return Wait.Frame;
+                yield return Wait.ScaledFrame;
             }
             if (key._finishReturn)
                 value = keyReturnValue(keyStart);
