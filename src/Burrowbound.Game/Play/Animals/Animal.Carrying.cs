@@ -76,10 +76,7 @@ public abstract partial class Animal
     private void dropEverything()
     {
         Get<Meal>()?.end();
-        _countUpdateList.ForEach(info => info._breakAction?.Invoke());
         _countUpdateList.Clear();
-        foreach (var item in _equipItemList.Where(item => item.Exists()))
-            item.resetEquipItem();
         _equipItemList.Clear();
     }
 }

@@ -124,7 +124,7 @@ public abstract partial class Animal
     private void awaitFanfare()
     {
         Run.Clock.Scale = 1;
-        var sounds = SoundManager.getInstance()._sePlayer;
+        var sounds = SoundManager.getInstance().getSEPlayer();
         float left = sounds.getSoundLength("goal") - 1 - sounds.getNowPlayTime("goal");
         if (left <= 0)
             return;

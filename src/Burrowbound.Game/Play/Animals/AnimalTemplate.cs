@@ -21,7 +21,7 @@ public sealed record AnimalTemplate(string Id, Func<Animal> Create, AnimalAttrib
     ];
 
     /// <summary>Only the first four characters of an identifier count.</summary>
-    public static AnimalTemplate? find(string id) => All.FirstOrDefault(kind => id.StartsWith(kind.Id, StringComparison.Ordinal));
+    public static AnimalTemplate? find(string id) => All.FirstOrDefault(kind => kind.Id == StageDataIO.idOf(id));
 
     /// <summary>The animal without a skeleton, which is given to each copy.</summary>
     public Node node() => new Node("an" + Id,

@@ -26,6 +26,8 @@ public sealed partial class AnimalsManager : Component
 
     public int getPlayerNumWalk() => _player._numWalk;
 
+    public List<FileInfo> getSpawnData() => _spawnAnimalList;
+
     public void loadStageData(StageDataIO.AnimalSpawnData data, List<PresetInfo.SkinPreset> presetList) =>
         (_spawnAnimalList, _presetSkinList) = (data._list, presetList);
 
@@ -35,7 +37,7 @@ public sealed partial class AnimalsManager : Component
         var goal = new PerformInfo(() => _player, _ =>
         {
             manager.lockPlayButtons();
-            Owner.Scene.Require<GoalParticle>().startSideParticle();
+            manager._goalParticle.startSideParticle();
         });
         foreach (var animal in _animals)
             animal.setPerformanceAction(encounters.performanceOf(animal), animal == _player ? goal : null);
@@ -72,7 +74,7 @@ public sealed partial class AnimalsManager : Component
             ? SaveDataManager.getInstance().getSkeletonDataName()
             : "an" + PresetInfo.getName(template.Id, _presetSkinList);
         var position = panel.Owner.Position + _animalsOffset;
-        var skeleton = LoadAssetManager.getInstance().getLoadAssetObject<SkeletonData>(skeletonKey);
+        var skeleton = LoadAssetManager.getLoadAssetObject<SkeletonData>(skeletonKey);
         var animal = InstanceAnimal.InstanceSkeletonAnimation(template.node(), skeleton, "front_R", _animalParentObject, position)
             .Require<Animal>();
         if (animal is Rabbit rabbit)

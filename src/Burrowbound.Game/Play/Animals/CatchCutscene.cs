@@ -40,7 +40,7 @@ public sealed class CatchCutscene(TestGameManager manager) : Component
         {
             return false;
         }
-        reactions[0] = (ending.Signal, manager._oneMorePlayEvent.Invoke);
+        reactions[0] = (ending.Signal, manager._oneMorePlayEvent);
         return true;
     }
 

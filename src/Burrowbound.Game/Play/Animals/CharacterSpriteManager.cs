@@ -16,7 +16,7 @@ public sealed class CharacterSpriteManager : Component
     /// <summary>False, changing nothing, when the skeleton has no skin for that direction.</summary>
     public bool changeSprite(Dir dir)
     {
-        if (dir != _nowDir && !_spineSetting.setDirSkin(dir))
+        if (dir != _nowDir && !_spineSetting.setDirSkin(dir.ToString()))
             return false;
         _nowDir = dir;
         return true;

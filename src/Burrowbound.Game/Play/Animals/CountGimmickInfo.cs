@@ -24,8 +24,5 @@ public sealed class CountGimmickInfo
     /// <summary>Hears of every moment until the count is 0, and of the one that took it there.</summary>
     public Action<StepTiming>? _countAction;
 
-    /// <summary>The animal is put back while it holds the effect.</summary>
-    public Action? _breakAction;
-
     public Action? _finishAction;
 }

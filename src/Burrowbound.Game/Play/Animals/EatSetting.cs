@@ -41,6 +41,6 @@ public sealed class EatSetting : Component
         var mouth = animal.Owner.Position + animal._centerOffset;
         EffectManager.getInstance().playEffect("ef0002", mouth, _eatEffectColor, crumbsDelay, 0.75f, 0);
         if (animal is Rabbit)
-            SoundManager.getInstance()._sePlayer.play("se1016");
+            SoundManager.getInstance().getSEPlayer().play("se1016");
     }
 }

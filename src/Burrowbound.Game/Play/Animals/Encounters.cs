@@ -26,7 +26,7 @@ public sealed class Encounters(TestGameManager manager, DestinationGroups groups
         self._sprManager.playOnce("encount");
         target._sprManager.playOnce("encount");
         EffectManager.getInstance().playEffect(hunter is null ? Scuffle : RabbitScuffle, position, Color.White, 0, 1, 0);
-        SoundManager.getInstance()._sePlayer.play(hunter is null ? "no_rabbit_action" : "perf_occurs");
+        SoundManager.getInstance().getSEPlayer().play(hunter is null ? "no_rabbit_action" : "perf_occurs");
     }
 
     private static bool canMeet(Animal animal) => animal._state is AnimalState.Normal or AnimalState.Stop;

@@ -3,7 +3,7 @@ namespace Burrowbound.Game;
 /// <summary>Finds its way over the board: straight on, else right, else left, else back.</summary>
 public abstract class OnStageMovingObject : Component
 {
-    private static readonly int[] QuarterTurnsToTry = [0, 1, 3, 2];
+    private static readonly int[] QuarterTurnsToTry = [0, 1, -1, 2];
 
     /// <summary>Every neighbour that was considered, in order; none unless it was asked for.</summary>
     public List<PanelBehaviour>? _tryPassPanel { get; private set; }
@@ -19,7 +19,7 @@ public abstract class OnStageMovingObject : Component
         var neighbours = origin.getNextToPanels();
         foreach (int turns in QuarterTurnsToTry)
         {
-            var dir = (Dir)(((int)data._dir + turns) % 4);
+            var dir = data._dir.turned(turns);
             if (neighbours.FirstOrDefault(panel => panel is not null && directionOf(panel, origin) == dir) is not { } candidate)
                 continue;
             _tryPassPanel?.Add(candidate);

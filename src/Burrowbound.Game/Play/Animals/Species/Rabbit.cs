@@ -37,7 +37,7 @@ public sealed class Rabbit : Animal
         }
 
         _sprManager.playOnce("start", startTime: 0.15f);
-        SoundManager.getInstance()._sePlayer.play("rabbit_move");
+        SoundManager.getInstance().getSEPlayer().play("rabbit_move");
         yield return Wait.Until(() => !_sprManager.playingAnimation("start"));
         playButton?.setCanPushButton(true);
         landedAction?.Invoke();

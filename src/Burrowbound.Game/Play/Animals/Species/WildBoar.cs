@@ -5,7 +5,7 @@ public sealed class WildBoar : Animal
 {
     protected override NextMoveData? chooseMove(NextMoveData last)
     {
-        var back = PanelManager.getRefrectDir(last._dir);
+        var back = last._dir.opposite();
         var found = getNextDestinationPanel(last);
         if (found is null || found._dir == last._dir || found._dir == back)
             return found;
