@@ -5,14 +5,8 @@ public sealed partial class AnimalsManager
     private readonly List<Animal> _liveAnimals = [];
     private readonly DestinationGroups _panelList = new();
 
-    /// <summary>A step moment is about to be issued: the one before it has played out.</summary>
-    public event Action<StepTiming>? MomentDue;
-
-    /// <summary>Even an action that takes no time takes a frame, so a stopped walk must not be given any.</summary>
     public void update()
     {
-        if (Run.Clock.IsStopped)
-            return;
         foreach (var animal in _liveAnimals)
             animal.update();
         collectLiveAnimals();
@@ -24,7 +18,6 @@ public sealed partial class AnimalsManager
     {
         if (_player._state == AnimalState.Goal)
             return;
-        MomentDue?.Invoke(timing);
         if (timing == StepTiming.StepStart)
         {
             _liveAnimals.ForEach(animal => animal.updateCountGimmick(StepTiming.StepStart));

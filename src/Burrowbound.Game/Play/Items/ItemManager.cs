@@ -58,10 +58,13 @@ public sealed class ItemManager : Component
 
     protected override void OnStart() => spawn();
 
-    private static int[] savedCarrots()
+    // The stage selected in the save file has nothing to do with one that is tried out in the editor.
+    private int[] savedCarrots()
     {
         var save = SaveDataManager.getInstance();
-        return save.getCarrotDataInt(save.getSelectStageName());
+        return save._canLoadSave && !_panelManager._gameManager._isTrialPlay
+            ? save.getCarrotDataInt(save.getSelectStageName())
+            : new int[CarrotSlots];
     }
 
     private void spawn()
