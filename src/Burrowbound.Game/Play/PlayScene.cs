@@ -21,7 +21,7 @@ public static class PlayScene
         AnimalNodes.animalsManager(),
         AnimalNodes.itemManager(),
         IconBar.bar(),
-        IconBar.pointer(),
+        IconBar.dragPointer(),
         BoardNodes.hints(),
         BoardNodes.crossLine(),
         new Node("Main Camera", GoalParticle.template()).With<Camera>().With<AdjustmentUI>().With<MoveObject>().With<CameraBehaviour>(),

@@ -38,7 +38,7 @@ public static class IconBar
         .Named(picture).Animated(Picked).With<PointerEvents>().With<TransformGesture>()
         .With<GimmickIconButton>(icon => (icon._image, icon._highlight) = (icon.Require<Image>("Gimmick"), icon.Owner.Child("Highlight")));
 
-    public static Node pointer() => new Node("GimmickIconPointer",
+    public static Node dragPointer() => new Node("GimmickIconPointer",
             Box("IconBase", Picture("", CarriedSize).Named("IconImage").Tinted(Color.White.WithAlpha(0.92f))).Animated(Lifted).Hidden())
         .With<Canvas>(canvas => canvas.SortingOrder = PlayScene.PointerOrder).Stretch()
         .With<GimmickIconPointer>(pointer => (pointer._iconBase, pointer._iconImage) = (pointer.Owner.Child("IconBase"), pointer.Require<Image>()))
