@@ -1,7 +1,7 @@
 namespace Burrowbound.Game;
 
 /// <summary>The controller of the scene "Play". It starts last, when the board, the animals and the icons stand.</summary>
-public sealed class TestGameManager : ManagerBehaviourBase, ISceneWasLoaded
+public sealed partial class TestGameManager : ManagerBehaviourBase, ISceneWasLoaded
 {
     private Vector2 _startCameraPos;
     private float _startCameraZoom = 1;
@@ -34,15 +34,12 @@ public sealed class TestGameManager : ManagerBehaviourBase, ISceneWasLoaded
     /// <summary>A stage out of the editor has no name, and no place in the save file.</summary>
     public bool _isTrialPlay => _playWorldNumber < 0;
 
-    public string _playStageName => $"{_playWorldNumber}-{_playStageNumber}";
+    public string _playStageName => StageName.of(_playWorldNumber, _playStageNumber);
 
     public void OnSceneWasLoaded(object? argument)
     {
-        if ((argument as string)?.Split('-') is [var world, var stage]
-            && int.TryParse(world, out int worldNumber) && int.TryParse(stage, out int stageNumber))
-        {
-            (_playWorldNumber, _playStageNumber) = (worldNumber, stageNumber);
-        }
+        if (StageName.parse(argument as string) is { } played)
+            (_playWorldNumber, _playStageNumber) = played;
     }
 
     public void changeGameSpeed(float speedScale)
@@ -60,6 +57,8 @@ public sealed class TestGameManager : ManagerBehaviourBase, ISceneWasLoaded
 
     public void setStartCameraInfo() => (_camera.Owner.Position, _camera.OrthographicSize) = (_startCameraPos, _startCameraZoom);
 
+    public void lockPlayButtons() => getUIManager("PlayUI").Require<SwitchButton>().switchCanPushButton(false, false);
+
     /// <summary>Puts back all that a walk changes. The gimmicks stay where the player placed them.</summary>
     public void resetStage()
     {
@@ -67,7 +66,7 @@ public sealed class TestGameManager : ManagerBehaviourBase, ISceneWasLoaded
         _itemManager.resetSpawn();
         _panelManager.resetStateAllPanels();
         getUIManager("PlayUI").resetUI();
-        EffectManager.getInstance().deletePlayingEffect(null);
+        EffectManager.getInstance().deletePlayingEffect();
     }
 
     protected override void OnStart()
@@ -96,9 +95,8 @@ public sealed class TestGameManager : ManagerBehaviourBase, ISceneWasLoaded
 
     private void readCatalogue()
     {
-        if (SaveDataManager.getInstance().getSelectStageNum() is not [var world, var stage])
-            return;
-        var catalogue = WorldList.load();
+        var (world, stage) = SaveDataManager.getInstance().getSelectStageNum();
+        var catalogue = WorldList.read();
         if (catalogue.getStageInfo(world, stage) is { } info)
             (_playBGMKey, _isHardStage) = (catalogue.getLoadDataNames(world, stage)._playBGMName, info._isHard);
     }
@@ -121,7 +119,7 @@ public sealed class TestGameManager : ManagerBehaviourBase, ISceneWasLoaded
         Run.Scenes.Unload("Encount_an");
         changeState(new SetPanel(), false);
         setStartCameraInfo();
-        _animalsManager.startFallPlayer(this, null);
-        InterstitialAD.getInstance()?.startADPlaySetPanel(this, "GameOver");
+        _animalsManager.startFallPlayer(this);
+        // TODO(playui): the "GameOver" interstitial
     }
 }

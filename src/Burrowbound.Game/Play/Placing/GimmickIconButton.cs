@@ -67,9 +67,7 @@ public sealed class GimmickIconButton : Component
     {
         _stock = Require<GimmickIconStock>();
         Require<PointerEvents>().Down += OnPointerDown;
-        var gesture = Require<TransformGesture>();
-        gesture.Started += GameOperation.getInstance().startSwipe;
-        gesture.Moved += GameOperation.getInstance().updateSwipe;
+        GameOperation.connectSwipe(Require<TransformGesture>());
     }
 
     private void showStock() => _image.Color = Color.White.WithAlpha(_stock.isExistStock() ? 1 : SpentAlpha);

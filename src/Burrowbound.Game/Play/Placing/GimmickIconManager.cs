@@ -11,7 +11,7 @@ public sealed class GimmickIconManager : Component
     public GimmickIconButton getGimmcikIconButton(string id) => _gimmickIconButtons[id];
 
     /// <summary>None when the stage does not offer the gimmick.</summary>
-    public Sprite? getGimmickIconSprite(string id) => _gimmickIconButtons.GetValueOrDefault(GimmickIconSpawner.keyOf(id))?.getSprite();
+    public Sprite? getGimmickIconSprite(string id) => _gimmickIconButtons.GetValueOrDefault(StageDataIO.idOf(id))?.getSprite();
 
     protected override void OnStart() => Require<GimmickIconSpawner>().spawn(_gimmickIconButtons);
 }

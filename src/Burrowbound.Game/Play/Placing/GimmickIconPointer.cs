@@ -3,9 +3,7 @@ namespace Burrowbound.Game;
 /// <summary>Carries a gimmick under the finger, from its icon or from the board, and puts it down.</summary>
 public sealed class GimmickIconPointer : Component
 {
-    private const string GroundTag = "Ground";
-
-    public Image _iconBaseImage = null!;
+    public SceneObject _iconBase = null!;
     public Image _iconImage = null!;
 
     private TestGameManager _testGameManager = null!;
@@ -89,24 +87,24 @@ public sealed class GimmickIconPointer : Component
 
     protected override void OnUpdate()
     {
-        if (_iconBaseImage.Owner.Active)
+        if (_iconBase.Active)
             followFinger();
     }
 
     private static Vector2 touchPoint => GameOperation.getInstance().getTouchPosition(false, 1);
 
-    private static PanelBehaviour? rayCastHit() => Run.Physics.Raycast(touchPoint, GroundTag)?.Get<PanelBehaviour>();
+    private static PanelBehaviour? rayCastHit() => Run.Physics.Raycast(touchPoint, PanelBehaviour.Tag)?.Get<PanelBehaviour>();
 
     private void setEnabled(bool enabled)
     {
-        _iconBaseImage.Owner.Active = enabled;
-        _iconBaseImage.Owner.Position = touchPoint;
+        _iconBase.Active = enabled;
+        _iconBase.Position = touchPoint;
         resetObject();
     }
 
     private void followFinger()
     {
-        _iconBaseImage.Owner.Position = touchPoint;
+        _iconBase.Position = touchPoint;
 
         // A cancelled touch is nowhere, and letting go over the bar means giving the gimmick back.
         bool overBoard = GameOperation.getInstance()._operation != GameOperation.OperationType.None

@@ -15,8 +15,6 @@ public sealed class GimmickIconSpawner : Component
 
     private List<FileInfo> _spawnIconList = [];
 
-    public static string keyOf(string id) => id.Length > 4 ? id[..4] : id;
-
     public void setSpawnData(StageDataIO.SetPanelData data) => _spawnIconList = data._list;
 
     public Vector2 getIconSize() => _size;
@@ -25,7 +23,7 @@ public sealed class GimmickIconSpawner : Component
     {
         foreach (var entry in _spawnIconList.Where(entry => entry._num > 0))
         {
-            string key = keyOf(entry._panelID);
+            string key = StageDataIO.idOf(entry._panelID);
             if (icons.ContainsKey(key))
                 Run.Log.Info(key + "は重複しているため、生成をスキップします。");
             else
@@ -41,7 +39,7 @@ public sealed class GimmickIconSpawner : Component
 
     private GimmickIconButton create(FileInfo entry, int index)
     {
-        string picture = "ic" + keyOf(entry._panelID);
+        string picture = "ic" + StageDataIO.idOf(entry._panelID);
         var icon = IconBar.icon(Run.Assets.Exists<Sprite>(picture) ? picture : "ic" + BlankID)
             .Size(_size.X, _size.Y).Anchor(Anchors.Top).At(0, -_size.Y / 2 - (_size.Y + _heightSpace) * index)
             .Instantiate<GimmickIconButton>(_iconParent.Owner);

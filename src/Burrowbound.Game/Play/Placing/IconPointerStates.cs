@@ -25,40 +25,40 @@ public abstract class IconPointerState : StateBehaviour
     protected static bool isOneFinger(GameOperation touch) => touch._operation is OperationType.Tap or OperationType.Swipe;
 
     /// <summary>Does the frame's work, and says whether a gimmick is on the move after it.</summary>
-    protected abstract bool carries(GimmickIconPointer pointer, GameOperation touch);
+    protected abstract bool carries(GimmickIconPointer hand, GameOperation touch);
 }
 
 public sealed class IconPointerStateNone : IconPointerState
 {
-    protected override bool carries(GimmickIconPointer pointer, GameOperation touch) =>
-        pointer.isGameStateSetPanel() && touch._touchDown && isOneFinger(touch) && pointer.executeStateNone();
+    protected override bool carries(GimmickIconPointer hand, GameOperation touch) =>
+        hand.isGameStateSetPanel() && touch._touchDown && isOneFinger(touch) && hand.executeStateNone();
 }
 
 public sealed class IconPointerStateClickButton : IconPointerState
 {
-    protected override bool carries(GimmickIconPointer pointer, GameOperation touch)
+    protected override bool carries(GimmickIconPointer hand, GameOperation touch)
     {
-        if (!pointer.isGameStateSetPanel())
+        if (!hand.isGameStateSetPanel())
             return false;
-        pointer.beginMove();
+        hand.beginMove();
         if (touch._touching)
             return true;
-        pointer.endMove();
-        pointer.setTrigger("triggerClickCancel");
+        hand.endMove();
+        hand.setTrigger("triggerClickCancel");
         return false;
     }
 }
 
 public sealed class IconPointerStateMove : IconPointerState
 {
-    protected override bool carries(GimmickIconPointer pointer, GameOperation touch)
+    protected override bool carries(GimmickIconPointer hand, GameOperation touch)
     {
-        if (!pointer.isGameStateSetPanel())
-            pointer.resetObject();
+        if (!hand.isGameStateSetPanel())
+            hand.resetObject();
         else if (isOneFinger(touch) && touch._touching && !touch._touchUp)
             return true;
 
-        if (pointer.endMove())
+        if (hand.endMove())
             GimmickIconPointer.playPlacingSound();
         return false;
     }

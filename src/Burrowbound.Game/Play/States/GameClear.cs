@@ -3,8 +3,6 @@ namespace Burrowbound.Game;
 /// <summary>The rabbit is home: the result screen shows and the carrots are saved.</summary>
 public sealed class GameClear : PlayState
 {
-    private const int GatheredNow = 2;
-
     protected override void start(TestGameManager game)
     {
         int[] carrots = game._itemManager.getDataGatherItem();
@@ -41,10 +39,10 @@ public sealed class GameClear : PlayState
         // A first clear stays announced through any retries, until the stage select has dealt with it.
         foreach (string key in (string[])["FirstClear", "FirstClearMove"])
         {
-            if (!bool.TryParse(strings.getData(key), out bool pending) || !pending)
+            if (!strings.isTrue(key))
                 strings.setData(key, isFirst.ToString());
         }
         save.setCarrotData(carrots, save.getSelectStageName());
-        save.setNumCarrot(carrots.Count(carrot => carrot == GatheredNow));
+        save.setNumCarrot(game._itemManager.getNumGatherItem());
     }
 }

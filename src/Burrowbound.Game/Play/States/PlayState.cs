@@ -8,11 +8,11 @@ public abstract class PlayState : SceneState
     protected static SoundPlayer music => SoundManager.getInstance().getBGMPlayer();
     protected static SoundPlayer effects => SoundManager.getInstance().getSEPlayer();
 
-    public sealed override void start(ManagerBehaviourBase manager) => start((TestGameManager)manager);
+    public sealed override void start(ManagerBehaviourBase gameManager) => start((TestGameManager)gameManager);
 
-    public sealed override void update(ManagerBehaviourBase manager) => update((TestGameManager)manager);
+    public sealed override void update(ManagerBehaviourBase gameManager) => update((TestGameManager)gameManager);
 
-    public sealed override void end(ManagerBehaviourBase manager) => end((TestGameManager)manager);
+    public sealed override void end(ManagerBehaviourBase gameManager) => end((TestGameManager)gameManager);
 
     // The placing tune and the walk tunes share tempo and length, so one can take over in the middle of the other.
     protected static void continueWithPlacingMusic(TestGameManager game) =>
