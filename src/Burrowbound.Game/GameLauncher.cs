@@ -5,19 +5,22 @@ public static class GameLauncher
 {
     public static string Version { get; } = typeof(GameLauncher).Assembly.GetName().Version!.ToString(3);
 
-    public static ContentLibrary openContent(string folder) => new(folder);
+    public static ContentLibrary openContent(string folder) => new(folder, Backdrop.format);
 
     public static void launch(Runtime runtime, LaunchOptions options)
     {
         runtime.MakeCurrent();
         runtime.Services.Set(options);
+        runtime.Services.SetDefault<IAnalytics>(() => new LocalAnalytics(runtime.Log));
         runtime.Ui.DefaultFont = runtime.Assets.Get<Font>("FontAsset_base");
         declareScenes(runtime.Scenes);
-        runtime.Scenes.Launch(options.FirstScene);
+        runtime.Scenes.Launch(options.FirstScene, GameManager.Init);
     }
 
     public static void declareScenes(SceneManager scenes)
     {
+        scenes.Declare("Master", MasterScene.roots);
+        scenes.Declare("Load", LoadScene.roots);
         scenes.Declare("Title", TitleScene.roots);
     }
 }
