@@ -13,7 +13,8 @@ public static class LoadScene
         new Node("Cover", Fill("Sky", Theme.Sky), clouds(), islands(), Text("LOADING", 64).Named("Caption").Outlined().At(0, -370))
             .Stretch()
             .With<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Cover)
-            .With<FadeControl>(fade => fade._fadeTime = 0.25f),
+            // A scene that stops the clock as it opens must not freeze the cover over itself.
+            .With<FadeControl>(fade => (fade._fadeTime, fade._unscaledTime) = (0.25f, true)),
         new Node("LoadSceneManager")
             .With<LoadNotice>(notice => notice._uiGroupList = [new(SharedDialogs.message(), ShellOrder.Notice)])
             .With<LoadSceneManager>(manager =>
