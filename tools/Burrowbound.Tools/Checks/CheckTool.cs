@@ -24,9 +24,9 @@ public static class CheckTool
         ? unreadable
         : [.. Checks.SelectMany(check => check.FindFaults(content)).Distinct()];
 
-    internal static int Run(string folder)
+    internal static int Run(ContentLibrary content)
     {
-        string[] faults = FindFaults(GameLauncher.openContent(folder));
+        string[] faults = FindFaults(content);
         foreach (string fault in faults)
             Console.Error.WriteLine(fault);
         Console.WriteLine(faults.Length == 0 ? "The content is sound." : $"Faults found: {faults.Length}.");
