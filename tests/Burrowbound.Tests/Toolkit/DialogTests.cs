@@ -10,7 +10,7 @@ public sealed class DialogTests : IDisposable
     private readonly List<string> _answers = [];
 
     private Workbench Bench => _game.Find<Workbench>();
-    private float Dimming => Run.Scenes.FindAll<UIBackground>().Sum(backdrop => backdrop.getAlpha());
+    private static float Dimming => Run.Scenes.FindAll<UIBackground>().Sum(backdrop => backdrop.getAlpha());
     private float MenuScale => _game.Shown("Menu/Popup").Single().Pose.Scale.X;
 
     public void Dispose() => _game.Dispose();
