@@ -116,7 +116,13 @@ public sealed class ControlTests
         Assert.Equal((4, false, true), (dropdown.Value, game.Find<InputField>().IsFocused, game.IsShown("OK/Check")));
     }
 
-    private static GameDriver Open(Node content) => Workbench.Open(new(), Group("Screen", FullScreen("Popup", content)));
+    private static GameDriver Open(Node content)
+    {
+        var game = new GameSetup().Boot();
+        game.OpenGroups(Group("Screen", FullScreen("Popup", content)));
+        game.Wait(0.5);
+        return game;
+    }
 
     private static GameDriver OpenList() =>
         Open(ScrollView((600, 400), Column(0, Enumerable.Range(0, 12).Select(_ => PillButton<Counter>("OK", Theme.Leaf)))));

@@ -6,10 +6,16 @@ public sealed class DialogTests : IDisposable
 {
     private const string Question = "DIALOG_QUESTION";
 
-    private readonly GameDriver _game = Workbench.Open(new(), Group("Menu", Popup("Popup", (1400, 900))));
+    private readonly GameDriver _game = new GameSetup().Boot();
     private readonly List<string> _answers = [];
 
-    private Workbench Bench => _game.Find<Workbench>();
+    public DialogTests()
+    {
+        _game.OpenGroups(Group("Menu", Popup("Popup", (1400, 900))));
+        _game.Wait(0.5);
+    }
+
+    private BareController Controller => _game.Find<BareController>();
     private static float Dimming => Run.Scenes.FindAll<UIBackground>().Sum(backdrop => backdrop.getAlpha());
     private float MenuScale => _game.Shown("Menu/Popup").Single().Pose.Scale.X;
 
@@ -19,7 +25,7 @@ public sealed class DialogTests : IDisposable
     public void Stacked_dialogs_never_dim_more_or_less_than_one_even_while_the_game_stands_still()
     {
         Run.Clock.Scale = 0;
-        Bench.confirm(Question, yes: () => Bench.showMessage(Question));
+        Controller.confirm(Question, yes: () => Controller.showMessage(Question));
         AssertSteadyDimming();
         Assert.True(MenuScale < 1);
 
@@ -27,19 +33,19 @@ public sealed class DialogTests : IDisposable
         AssertSteadyDimming();
         _game.Click("MessageUI/CloseButton");
         AssertSteadyDimming();
-        Assert.IsType<Confirmation>(Bench.getNowState());
+        Assert.IsType<Confirmation>(Controller.getNowState());
         Assert.True(MenuScale < 1);
 
         _game.Click("No");
         AssertSteadyDimming();
-        Assert.IsType<Workbench.Idle>(Bench.getNowState());
+        Assert.IsType<BareController.Idle>(Controller.getNowState());
         Assert.Equal((1, 0), (MenuScale, Run.Clock.Scale));
     }
 
     [Fact]
     public void A_dialog_that_vanishes_without_closing_gives_the_popup_beneath_back()
     {
-        Bench.confirm(Question, yes: null);
+        Controller.confirm(Question, yes: null);
         _game.Click("Yes");
         Assert.False(_game.IsShown("ConfirmationUI"));
         AssertSteadyDimming();
@@ -49,10 +55,10 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void The_spinner_takes_over_the_dimming_and_hands_it_back()
     {
-        Bench.changeState(new Loading(), true);
+        Controller.changeState(new Loading(), true);
         AssertSteadyDimming();
-        Bench.dialog<LoadingUI>().endOverlap();
-        Bench.returnOldState();
+        Controller.dialog<LoadingUI>().endOverlap();
+        Controller.returnOldState();
         AssertSteadyDimming();
     }
 
@@ -80,7 +86,7 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(["no"], _answers);
 
         _game.Click("CloseButton");
-        _game.WaitUntil(() => Bench.getNowState() is Workbench.Idle);
+        _game.WaitUntil(() => Controller.getNowState() is BareController.Idle);
         Ask();
         Assert.Equal(["Do you want to quit the game?", "No", "Yes"], _game.Texts);
         Assert.False(_game.IsShown("CloseButton"));
@@ -89,11 +95,11 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void A_shown_message_changes_only_by_closing_and_opening_again()
     {
-        var message = Bench.dialog<MessageUI>();
+        var message = Controller.dialog<MessageUI>();
         message.addAction(() => _answers.Add("ok"), listClear: true);
         message.setDisplayContent(displayOK: false, displayClose: false, "YES");
         message.changeDisplayContent(displayOK: true, displayClose: true, "NO");
-        Bench.changeState(new Message(), true);
+        Controller.changeState(new Message(), true);
         message.setDisplayContent(displayOK: true, displayClose: true, "NO");
         _game.Wait(0.5);
         Assert.Equal(["Yes"], _game.Texts);
@@ -109,16 +115,15 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void A_close_button_that_was_hidden_when_the_scene_changed_acts_on_the_new_scene()
     {
-        Bench.dialog<MessageUI>().setDisplayContent(displayOK: true, displayClose: false, Question);
-        Bench.changeState(new Message(), true);
+        Controller.dialog<MessageUI>().setDisplayContent(displayOK: true, displayClose: false, Question);
+        Controller.changeState(new Message(), true);
         _game.Click("OK");
-        _game.WaitUntil(() => Bench.getNowState() is Workbench.Idle);
+        _game.WaitUntil(() => Controller.getNowState() is BareController.Idle);
 
-        Bench.changeScene(nameof(Workbench), LoadMode.Replace);
-        _game.Step(2);
-        Bench.showMessage(Question);
+        _game.OpenGroups();
+        Controller.showMessage(Question);
         _game.Click("CloseButton");
-        _game.WaitUntil(() => Bench.getNowState() is Workbench.Idle, seconds: 1);
+        _game.WaitUntil(() => Controller.getNowState() is BareController.Idle, seconds: 1);
     }
 
     [Theory]
@@ -127,9 +132,9 @@ public sealed class DialogTests : IDisposable
     public void A_stamina_yes_spends_one_point_before_its_actions_however_often_it_is_pressed(int before, int after)
     {
         var save = SaveDataManager.getInstance();
-        save.setNumStamina(before);
-        Bench.dialog<StaminaConfirmUI>().addAction(true, () => _answers.Add($"{save.getNumStamina()} left"), listClear: true);
-        Bench.changeState(new StaminaConfirmation(), true);
+        save.setNumStamina(before - save.getNumStamina());
+        Controller.dialog<StaminaConfirmUI>().addAction(true, () => _answers.Add($"{save.getNumStamina()} left"), listClear: true);
+        Controller.changeState(new StaminaConfirmation(), true);
         _game.Click("Yes");
         if (before > 0)
         {
@@ -145,10 +150,10 @@ public sealed class DialogTests : IDisposable
     [InlineData("Unlisted", null)]
     public void The_advert_offer_shows_the_picture_and_label_of_its_watch_class(string className, string? label)
     {
-        var offer = Bench.dialog<ADConfirmUI>();
+        var offer = Controller.dialog<ADConfirmUI>();
         offer.setDisplayInfo("StaminaUI");
         offer.setDisplayInfo(className);
-        Bench.changeState(new ADConfirmation(), true);
+        Controller.changeState(new ADConfirmation(), true);
         Assert.Equal(label, _game.Texts.SingleOrDefault(text => text.StartsWith("Watch", StringComparison.Ordinal)));
         Assert.Equal(label is not null, offer._image.IsShown);
     }
@@ -176,7 +181,7 @@ public sealed class DialogTests : IDisposable
         Assert.True(_game.Platform.HasQuit);
     }
 
-    private ConfirmationUI Ask() => Bench.confirm(Question, () => _answers.Add("yes"), () => _answers.Add("no"));
+    private ConfirmationUI Ask() => Controller.confirm(Question, () => _answers.Add("yes"), () => _answers.Add("no"));
 
     private Vector2 PointOf(string name) => _game.PointOf(_game.Shown(name).Single());
 

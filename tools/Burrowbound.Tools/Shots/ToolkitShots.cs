@@ -9,18 +9,18 @@ internal static class ToolkitShots
 
     public static IEnumerable<Shot> All =>
     [
-        OnBench("dialog-confirm", bench => bench.confirm(Question, yes: null)),
-        OnBench("dialog-retry", bench => bench.confirm(Question, yes: null).displayRetrySetting(true)),
-        OnBench("dialog-message", bench => Open<MessageUI>(bench, new Message())),
-        OnBench("dialog-stamina", bench => Open<StaminaConfirmUI>(bench, new StaminaConfirmation())),
-        OnBench("dialog-advert", bench =>
+        Opened("dialog-confirm", scene => scene.confirm(Question, yes: null)),
+        Opened("dialog-retry", scene => scene.confirm(Question, yes: null).displayRetrySetting(true)),
+        Opened("dialog-message", scene => Open<MessageUI>(scene, new Message())),
+        Opened("dialog-stamina", scene => Open<StaminaConfirmUI>(scene, new StaminaConfirmation())),
+        Opened("dialog-advert", scene =>
         {
-            var offer = Open<ADConfirmUI>(bench, new ADConfirmation());
+            var offer = Open<ADConfirmUI>(scene, new ADConfirmation());
             offer.displaySettingNumCanSeeAD();
             offer.setDisplayInfo("HintButton");
         }),
-        OnBench("dialog-spinner", bench => bench.changeState(new Loading(), true)),
-        OnBench("dialog-stacked", bench => bench.showMessage(Question), Sampler),
+        Opened("dialog-spinner", scene => scene.changeState(new Loading(), true)),
+        Opened("dialog-stacked", scene => scene.showMessage(Question), Sampler),
         Reach("dialog-quit", game => game.PressKey(Key.Escape)),
         Reach("theme", game =>
         {
@@ -43,20 +43,22 @@ internal static class ToolkitShots
                 .At(270, -130),
             PillButton("OK", Theme.Sun).At(270, -310)).InMode(PopupSetting.ColorMode.Hard));
 
-    private static T Open<T>(Workbench bench, SceneState state) where T : Dialog
+    private static T Open<T>(BareController scene, SceneState state) where T : Dialog
     {
-        var dialog = bench.dialog<T>();
+        var dialog = scene.dialog<T>();
         dialog.setText(Question);
-        bench.changeState(state, true);
+        scene.changeState(state, true);
         return dialog;
     }
 
-    private static Shot OnBench(string name, Action<Workbench> open, Func<Node>? group = null) =>
-        Reach(name, game => open(game.Find<Workbench>()), group);
+    private static Shot Opened(string name, Action<BareController> open, Func<Node>? group = null) =>
+        Reach(name, game => open(game.Find<BareController>()), group);
 
     private static Shot Reach(string name, Action<GameDriver> act, Func<Node>? group = null) => new(name, setup =>
     {
-        var game = Workbench.Open(setup, group is null ? [] : [group()]);
+        var game = setup.Boot();
+        game.OpenGroups(Group("Meadow", Run.Assets.Get<Node>("bg0001")!), group?.Invoke() ?? Group("Nothing"));
+        game.Wait(0.5);
         CommonData.getInstance().setData("NUM_CAN_SEE_AD", "3");
         act(game);
         game.Wait(0.5);
