@@ -9,5 +9,6 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. ShellShots.All,
         .. BoardShots.All,
         .. PlayShots.All,
+        .. ToolkitShots.All,
     ];
 }
