@@ -132,7 +132,7 @@ public sealed class GroundPanelSpowner : Component
             foreach (string key in keys)
             {
                 if (LoadAssetManager.getLoadAssetObject<AudioClip>(key) is { } clip)
-                    SEPLAYER.addSound(key, clip);
+                    SoundManager.getInstance().getSEPlayer().addSound(key, clip);
             }
         });
     }

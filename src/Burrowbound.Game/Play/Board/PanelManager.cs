@@ -9,12 +9,13 @@ public sealed partial class PanelManager : Component
     private readonly List<RoutePanel> _routePanels = [];
     private GroundPanelSpowner? _groundPanelSpowner;
     private RoutePanelSpowner? _routePanelSpowner;
+    private TestGameManager? _controller;
 
     /// <summary>One entry for each cell; none where the cell is empty.</summary>
     public List<PanelBehaviour?> _groundPanels { get; } = [];
 
     /// <summary>The controller of the scene that the board is played in.</summary>
-    public TestGameManager _gameManager => field ??= Owner.Scene.Require<TestGameManager>();
+    public TestGameManager _gameManager => _controller ??= Owner.Scene.Require<TestGameManager>();
 
     /// <summary>Outside the walk an animal that turns up on a panel was put there, and must not be carried off.</summary>
     public bool isWalking => _gameManager.getNowState() is Play;

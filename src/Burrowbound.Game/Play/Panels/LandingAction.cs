@@ -2,11 +2,10 @@ namespace Burrowbound.Game;
 
 /// <summary>What a panel does when an animal's move ends on it. Only rabbits are heard to land.</summary>
 /// <param name="_panel">The panel that is landed on.</param>
+/// <param name="_landingAnimal">Who lands.</param>
 /// <param name="_landingSEKey">None for the rabbit's own footfall, empty for silence.</param>
-public sealed class LandingAction(PanelBehaviour _panel, string? _landingSEKey = null) : Actions.Action
+public sealed class LandingAction(PanelBehaviour _panel, Animal _landingAnimal, string? _landingSEKey = null) : Actions.Action
 {
-    public Animal? _landingAnimal;
-
     /// <summary>The sound also plays for a rabbit that is being carried, or has just been set down.</summary>
     public bool _playRunawayLandingSE { get; init; }
 
@@ -15,22 +14,14 @@ public sealed class LandingAction(PanelBehaviour _panel, string? _landingSEKey =
 
     public override void start()
     {
-        if (_landingAnimal is not { } animal)
-            return;
-        if (animal is Rabbit)
-            playSound(animal);
-        _action?.Invoke(animal);
-        if (_playPassAnimation && !animal.getAttribute().Contains(AnimalAttribute.Fly))
+        if (_landingAnimal is Rabbit rabbit)
+            playSound(rabbit);
+        _action?.Invoke(_landingAnimal);
+        if (_playPassAnimation && !_landingAnimal.has(AnimalAttribute.Fly))
             _panel.playPassAnimation();
     }
 
-    public override bool update()
-    {
-        _landingAnimal = null;
-        return true;
-    }
-
-    private void playSound(Animal rabbit)
+    private void playSound(Rabbit rabbit)
     {
         if (!_playRunawayLandingSE)
         {
@@ -40,7 +31,7 @@ public sealed class LandingAction(PanelBehaviour _panel, string? _landingSEKey =
                 return;
         }
         if (_landingSEKey is null)
-            SEPLAYER.play(PanelManager.defaultLandingSEKey);
+            SoundManager.getInstance().getSEPlayer().play(PanelManager.defaultLandingSEKey);
         else
             _panel.playSE(_landingSEKey);
     }

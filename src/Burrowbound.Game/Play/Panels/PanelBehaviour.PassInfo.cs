@@ -19,7 +19,7 @@ public partial class PanelBehaviour
         public bool isOpen(bool flying, Dir side) => (flying ? _canSkyDir : _canGroundDir)[(int)side];
 
         public bool admits(Animal animal) =>
-            !_notCanAnimalName.Contains(animal.GetType().Name) && _canAttr.Any(animal.getAttribute().Contains);
+            !_notCanAnimalName.Contains(animal.GetType().Name) && _canAttr.Any(animal.has);
     }
 
     /// <summary>Holds whichever of a property's two values is not in use.</summary>

@@ -61,7 +61,7 @@ public sealed class HintPanelManager : Component
         publishNextStep();
     }
 
-    private void publishNextStep() => COMMONSET("HINT_STEP", $"{_hintOpenNo + 1}");
+    private void publishNextStep() => CommonData.getInstance().setData("HINT_STEP", $"{_hintOpenNo + 1}");
 
     private void setHintPanel()
     {

@@ -4,10 +4,6 @@ public sealed partial class PanelManager
 {
     private readonly List<PanelMark> _markPanels = [];
 
-    private DisplayMarkButton markButton => field ??= Owner.Scene.Require<DisplayMarkButton>();
-    private HintButton hintButton => field ??= Owner.Scene.Require<HintButton>();
-    private HintPanelManager _hintManager => field ??= Owner.Scene.Require<HintPanelManager>();
-
     public void setPanelMark() => getGroundPanelSpawner().addPanelMark(_groundPanels, _markPanels);
 
     public PanelMark? getPanelMark(int groundNo) => _markPanels.Find(mark => mark.Owner.GetAbove<PanelBehaviour>()?._no == groundNo);
@@ -16,22 +12,24 @@ public sealed partial class PanelManager
     /// <param name="buttonPriority">The mark button decides instead.</param>
     public void setPanelMarkBlinking(bool blinking, bool buttonPriority)
     {
+        if (buttonPriority)
+            blinking = Owner.Scene.Require<DisplayMarkButton>()._display;
         foreach (var mark in _markPanels)
-            mark.setBlinking(buttonPriority ? markButton._display : blinking);
+            mark.setBlinking(blinking);
     }
 
     /// <param name="display">Whether the opened hints show.</param>
     /// <param name="buttonPriority">The hint button decides instead.</param>
     public void setDisplayHint(bool display, bool buttonPriority)
     {
-        if (_markPanels.Count == 0)
-            return;
+        bool onShow = Owner.Scene.Require<HintButton>()._display;
         if (buttonPriority)
-            display = hintButton._display;
-        if (hintButton._display && display)
-            _hintManager.restartDisplayHint();
-        else if (hintButton._display)
-            _hintManager.pauseDisplayHint();
+            display = onShow;
+        var hints = Owner.Scene.Require<HintPanelManager>();
+        if (onShow && display)
+            hints.restartDisplayHint();
+        else if (onShow)
+            hints.pauseDisplayHint();
         foreach (var mark in _markPanels)
             mark.setUseHint(display);
     }

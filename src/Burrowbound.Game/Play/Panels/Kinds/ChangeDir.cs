@@ -19,7 +19,7 @@ public sealed class ChangeDir : PanelBehaviour
         return found;
     }
 
-    public override LandingAction getLandingAction() => new(this) { _action = setChangeDirAction };
+    public override LandingAction getLandingAction(Animal animal) => new(this, animal) { _action = setChangeDirAction };
 
     public override void turnEvent(StepTiming timing)
     {
@@ -37,10 +37,10 @@ public sealed class ChangeDir : PanelBehaviour
 
     private void setChangeDirAction(Animal animal)
     {
-        if (flies(animal))
+        if (animal.has(AnimalAttribute.Fly))
             return;
         animal.addAction(new WaitAction(_turnSecondTime * 0.5f));
-        animal.addAction(new ChangeSpriteAction(animal._sprManager, _changeDir.ToString()));
+        animal.addAction(new ChangeSpriteAction(animal._sprManager, _changeDir));
         animal.addAction(new WaitAction(_turnSecondTime * 0.5f));
     }
 

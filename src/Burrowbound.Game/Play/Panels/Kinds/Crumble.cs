@@ -27,12 +27,12 @@ public sealed class Crumble : PanelBehaviour
         return found;
     }
 
-    public override LandingAction getLandingAction() =>
-        new(this, _loadLandingSEKeys[0]) { _playRunawayLandingSE = true, _action = countLanding };
+    public override LandingAction getLandingAction(Animal animal) =>
+        new(this, animal, _loadLandingSEKeys[0]) { _playRunawayLandingSE = true, _action = countLanding };
 
     public override void passEvent(StepTiming timing, Animal animal)
     {
-        if (timing != StepTiming.PanelMoveOut || !_isCountDown || flies(animal))
+        if (timing != StepTiming.PanelMoveOut || !_isCountDown || animal.has(AnimalAttribute.Fly))
             return;
         _isCountDown = false;
         crumbled();
@@ -40,7 +40,7 @@ public sealed class Crumble : PanelBehaviour
 
     public override void stayAnimalPanelEvent(Animal animal)
     {
-        if (_invalid || flies(animal))
+        if (_invalid || animal.has(AnimalAttribute.Fly))
         {
             base.stayAnimalPanelEvent(animal);
             return;
@@ -65,7 +65,7 @@ public sealed class Crumble : PanelBehaviour
     private void countLanding(Animal animal)
     {
         // Another animal may still land between the last landing and the fall, and there is no picture of a fourth crack.
-        if (_passCount <= 0 || _isCountDown || flies(animal))
+        if (_passCount <= 0 || _isCountDown || animal.has(AnimalAttribute.Fly))
             return;
         _isCountDown = true;
         _passCount--;

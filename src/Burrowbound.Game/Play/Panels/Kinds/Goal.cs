@@ -8,20 +8,20 @@ public sealed class Goal : PanelBehaviour
     public int _eventPriority = 1;
 
     // The end of a slide mutes one landing, which must not be this one: the music stops for the jingle.
-    public override LandingAction getLandingAction() => new(this, Jingle) { _playRunawayLandingSE = true, _action = welcome };
+    public override LandingAction getLandingAction(Animal animal) => new(this, animal, Jingle) { _playRunawayLandingSE = true, _action = welcome };
 
     public override void passEvent(StepTiming timing, Animal animal)
     {
-        if (timing == StepTiming.StepEnd && animal is Rabbit && animal.checkEventAction(AnimalEventType.Goal, _eventPriority))
+        if (timing == StepTiming.StepEnd && animal is Rabbit)
             animal.setEventAction(AnimalEventType.Goal, _eventPriority);
     }
 
     private void welcome(Animal animal)
     {
-        if (animal != _animalManager._player)
+        if (!animal._isPlayer)
             return;
-        _panelManager._gameManager.getUIManager("PlayUI").Require<SwitchButton>().switchCanPushButton(false, false);
-        BGMPLAYER.pause(new SoundPlayer.FadeInfo(SEPLAYER.getSoundLength(Jingle) - 0.5f, 0, -1));
-        playPassAnimation();
+        _panelManager._gameManager.lockPlayButtons();
+        var sound = SoundManager.getInstance();
+        sound.getBGMPlayer().pause(fade: new(sound.getSEPlayer().getSoundLength(Jingle) - 0.5f, targetVolume: 0));
     }
 }

@@ -25,7 +25,7 @@ public sealed class LotusLeaf : PanelBehaviour
         return base.setTexture(skinPresetList, prefabList) && getLoadedTextureAndSet<Sprite>(pond, water => _changeSprite._changeInfo = water);
     }
 
-    public override LandingAction getLandingAction() => new(this) { _action = countLanding };
+    public override LandingAction getLandingAction(Animal animal) => new(this, animal) { _action = countLanding };
 
     public override void passEvent(StepTiming timing, Animal animal)
     {
@@ -56,7 +56,7 @@ public sealed class LotusLeaf : PanelBehaviour
         resetStatus();
     }
 
-    private static bool isHeavy(Animal animal) => animal.getAttribute().Contains(AnimalAttribute.Big) && !flies(animal);
+    private static bool isHeavy(Animal animal) => animal.has(AnimalAttribute.Big) && !animal.has(AnimalAttribute.Fly);
 
     private void countLanding(Animal animal)
     {

@@ -9,18 +9,13 @@ public sealed class Nut : PanelBehaviour
         dressAsFreeGround(skinPresetList)
         && _parts.TrueForAll(part => dress(part, pictureKey(skinPresetList) + (part.getFrontParts() ? "_f" : "_b")));
 
-    public override LandingAction getLandingAction() => new(this) { _action = _eatSetting.setEatAction };
+    public override LandingAction getLandingAction(Animal animal) => new(this, animal) { _action = _eatSetting.setEatAction };
 
     public override void stayAnimalPanelEvent(Animal animal) => _eatSetting.setEatStayAction(animal);
-
-    public override void resetStatus() => _eatSetting.allResetEatAnimal();
-
-    public bool judgeEatingAnimal(Animal animal) => _eatSetting.judgeEatingAnimal(animal);
 
     protected override void OnCreate()
     {
         base.OnCreate();
         _eatSetting = Owner.Add(new EatSetting { _eatEffectColor = Color.Hex(0xb9814f) });
-        _eatSetting.init();
     }
 }

@@ -9,8 +9,8 @@ public sealed class WaterPlace : PanelBehaviour;
 /// <summary>Deep water, which a swim ring opens to its carrier. It splashes under whoever lands in it.</summary>
 public sealed class Sea : PanelBehaviour
 {
-    public override LandingAction getLandingAction() =>
-        new(this, _loadLandingSEKeys[0]) { _playRunawayLandingSE = true, _playPassAnimation = true };
+    public override LandingAction getLandingAction(Animal animal) =>
+        new(this, animal, _loadLandingSEKeys[0]) { _playRunawayLandingSE = true, _playPassAnimation = true };
 }
 
 /// <summary>Something that stands on the free ground's tile.</summary>

@@ -12,7 +12,7 @@ public sealed class Slip : PanelBehaviour
     public static NextMoveData? judgeCanSlip(Animal animal, NextMoveData lastData) =>
         animal.getNextDestinationPanel(lastData) is { } next && next._dir == lastData._dir ? next : null;
 
-    public override LandingAction getLandingAction() => new(this) { _playPassAnimation = true, _action = playFootfall };
+    public override LandingAction getLandingAction(Animal animal) => new(this, animal) { _playPassAnimation = true, _action = playFootfall };
 
     public override void passEvent(StepTiming timing, Animal animal)
     {
@@ -20,7 +20,7 @@ public sealed class Slip : PanelBehaviour
             return;
         if (timing == StepTiming.PanelMoveOut)
             leave(animal);
-        else if (timing == StepTiming.PanelMoveIn && !flies(animal))
+        else if (timing == StepTiming.PanelMoveIn && !animal.has(AnimalAttribute.Fly))
             enter(animal);
     }
 
@@ -47,7 +47,8 @@ public sealed class Slip : PanelBehaviour
             _playLandingSE = animal._state != AnimalState.Runaway;
         animal.changeState(AnimalState.Runaway);
         animal.addAction(new ActAction(() => playSE(_loadLandingSEKeys[0])));
-        animal.addAction(SLIDEMOVE);
+        animal.addAction(MoveAction.setMove(
+            animal.Owner, animal._moveAnimationTime, Owner.Position + animal._offset, next.Owner.Position + animal._offset));
 
         bool ends = next is not Slip || judgeCanSlip(animal, move) is null;
         animal.addMoveAfterAct(encountCheck: ends, landingPanelAction: true, gatherCheck: ends, next);
@@ -60,7 +61,7 @@ public sealed class Slip : PanelBehaviour
     {
         if (_slipingAnimals.Remove(animal, out var slide))
         {
-            _animalManager.updateNext(animal, slide.Move._dir, _no, slide.Move._nextPanel._no);
+            _animalManager.updateNext(animal, slide.Move._dir, slide.Move._nextPanel._no);
             animal._playLandingSE = false;
         }
         if (!slide.GoesOn)
@@ -72,7 +73,7 @@ public sealed class Slip : PanelBehaviour
     {
         if (animal is not Rabbit || !_playLandingSE || !_slipingAnimals.ContainsKey(animal))
             return;
-        SEPLAYER.play(PanelManager.defaultLandingSEKey);
+        SoundManager.getInstance().getSEPlayer().play(PanelManager.defaultLandingSEKey);
         animal._playLandingSE = false;
     }
 }

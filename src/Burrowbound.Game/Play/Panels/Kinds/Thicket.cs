@@ -5,16 +5,13 @@ public sealed class Thicket : PanelBehaviour
 {
     public int _eventPriority = 1;
 
-    public override LandingAction getLandingAction() =>
-        new(this, _loadLandingSEKeys[0]) { _playRunawayLandingSE = true, _playPassAnimation = true };
+    public override LandingAction getLandingAction(Animal animal) =>
+        new(this, animal, _loadLandingSEKeys[0]) { _playRunawayLandingSE = true, _playPassAnimation = true };
 
     public override void passEvent(StepTiming timing, Animal animal)
     {
-        if (timing != StepTiming.PanelMoveIn || !animal.getAttribute().Contains(AnimalAttribute.Normal)
-            || !animal.checkEventAction(AnimalEventType.Hide, _eventPriority))
-        {
+        if (timing != StepTiming.PanelMoveIn || !animal.has(AnimalAttribute.Normal))
             return;
-        }
         animal.setEventAction(AnimalEventType.Hide, _eventPriority);
         animal.action();
     }

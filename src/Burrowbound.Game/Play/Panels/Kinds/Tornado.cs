@@ -21,9 +21,9 @@ public sealed class Tornado : UseDefaultPanel
 
     private PartsBehaviour _tornadoPart => _parts[0];
 
-    public override LandingAction getLandingAction() => _passCount > 0
-        ? new(this, _loadLandingSEKeys[0]) { _playRunawayLandingSE = true, _action = setRotationAction }
-        : new(this) { _playPassAnimation = true };
+    public override LandingAction getLandingAction(Animal animal) => _passCount > 0
+        ? new(this, animal, _loadLandingSEKeys[0]) { _playRunawayLandingSE = true, _action = setRotationAction }
+        : new(this, animal) { _playPassAnimation = true };
 
     public override void passEvent(StepTiming timing, Animal animal)
     {
@@ -68,7 +68,7 @@ public sealed class Tornado : UseDefaultPanel
         for (int i = 0; i < quarters; i++)
         {
             dir = dir.turned(_trunClockWise ? 1 : -1);
-            animal.addAction(new ChangeSpriteAction(animal._sprManager, dir.ToString()));
+            animal.addAction(new ChangeSpriteAction(animal._sprManager, dir));
             animal.addAction(new WaitAction(_turnSecondTime / quarters));
         }
         _canCountDown = false;

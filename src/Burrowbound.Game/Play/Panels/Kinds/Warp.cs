@@ -4,7 +4,6 @@ namespace Burrowbound.Game;
 public sealed class Warp : UseDefaultPanel
 {
     private const float FadeSeconds = 0.5f;
-    private const float AnimalScale = 0.5f;
 
     /// <summary>The animals on their way here, which must not be sent straight back.</summary>
     private readonly List<Animal> warpAnimalList = [];
@@ -15,8 +14,8 @@ public sealed class Warp : UseDefaultPanel
     private IEnumerable<Warp> others =>
         _panelManager?._groundPanels.OfType<Warp>().Where(other => other != this && other._assetID == _assetID) ?? [];
 
-    public override LandingAction getLandingAction() =>
-        _destination is null ? new(this) : new(this, _loadLandingSEKeys[0]) { _playRunawayLandingSE = true };
+    public override LandingAction getLandingAction(Animal animal) =>
+        _destination is null ? new(this, animal) : new(this, animal, _loadLandingSEKeys[0]) { _playRunawayLandingSE = true };
 
     public override void passEvent(StepTiming timing, Animal animal)
     {
@@ -31,7 +30,7 @@ public sealed class Warp : UseDefaultPanel
     public override void stayAnimalPanelEvent(Animal animal)
     {
         if (_destination is not null)
-            animal.addAction(HOPANIM);
+            animal.addAction(new ChangeAnimationAction(animal._sprManager, "move"));
         base.stayAnimalPanelEvent(animal);
         if (_destination is not null)
             setWarpAction(animal, _destination);
@@ -58,10 +57,10 @@ public sealed class Warp : UseDefaultPanel
     {
         destination.warpAnimalList.Add(animal);
         animal.changeState(AnimalState.Runaway);
-        _animalManager.updateNext(animal, animal.getLastMoveData()._dir, _no, destination._no);
-        animal.addAction(GROW(-AnimalScale));
+        _animalManager.updateNext(animal, animal.getLastMoveData()._dir, destination._no);
+        animal.addAction(MoveAction.setMoveFrom(animal.Owner, FadeSeconds, -Animal.BoardScale));
         animal.addAction(new ActAction(() => animal.Owner.Position = destination.Owner.Position + animal._offset));
-        animal.addAction(GROW(AnimalScale));
+        animal.addAction(MoveAction.setMoveFrom(animal.Owner, FadeSeconds, Animal.BoardScale));
         animal.addMoveAfterAct(encountCheck: true, landingPanelAction: false, gatherCheck: false, destination);
     }
 }
