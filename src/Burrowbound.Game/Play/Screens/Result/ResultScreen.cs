@@ -12,8 +12,8 @@ public static class ResultScreen
 
     public static Node group() => Group("EndUI",
         Window("Popup", (1140, 660),
-            Picture("ui_glow", 470).At(-340, 62),
-            Box("Rabbit").At(-340, -84).Scale(2.3f).With<ResultRabbit>(),
+            Picture("ui_glow", 440).At(-325, 62),
+            Box("Rabbit").At(-325, -84).Scale(2.3f).With<ResultRabbit>(),
             sparkle(-490, 180, 52), sparkle(-200, 200, 38), sparkle(-478, -34, 34),
             Title(Text("RESULT_CLEAR", 62), Theme.Carrot, 760).Scale(1.15f),
             PlainText(size: 66).OneLine().With<StageNameUI>().At(185, 196),
