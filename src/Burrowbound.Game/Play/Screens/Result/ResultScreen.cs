@@ -25,9 +25,8 @@ public static class ResultScreen
                 PillButton<NextStageButton>("RESULT_NEXT", Theme.Leaf).At(240, -204),
                 CloseCross(close => (close.changeScene, close.nextSceneName) = (true, "StageSelect"))).Stretch().With<CampaignOnly>())
             .At(0, -30),
-        PlayHud.button<HideButton>("eye", caption: "RESULT_HIDE").Anchor(Anchors.BottomLeft).At(108, 122).PopsInAndOut());
-
-    // TODO(playui): the stamina counter
+        PlayHud.button<HideButton>("eye", caption: "RESULT_HIDE").Anchor(Anchors.BottomLeft).At(108, 122).PopsInAndOut(),
+        StaminaCounter.plate().Anchor(Anchors.TopRight).At(-250, -85));
 
     public static Node hideGroup() => PlayHud.hud("HideUI",
         left: [PlayHud.button<ReturnEndButton>("back", caption: "RESULT_SHOW").At(108, 122)], right: [], top: [], canPause: false);
