@@ -19,8 +19,10 @@ public sealed partial class TestGameManager
     {
         if (!beginLeaving())
             return;
-        // TODO(playui): the "GameClear" interstitial
-        load(nextScene, _playStageName, covered: false);
+        if (InterstitialAD.getInstance() is { } adverts)
+            adverts.startADPlay(nameof(GameClear), played => load(nextScene, _playStageName, played));
+        else
+            load(nextScene, _playStageName, covered: false);
     }
 
     // Every button is locked, so that a second press can neither leave again nor spend a second stamina point.
