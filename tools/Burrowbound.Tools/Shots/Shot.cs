@@ -8,5 +8,6 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         new("title", setup => setup.WithSave().Boot()),
         .. ShellShots.All,
         .. PlayShots.All,
+        .. ToolkitShots.All,
     ];
 }
