@@ -7,10 +7,18 @@ internal static class Program
 {
     private static int Main(string[] args) => new RootCommand("Tools for those who make Burrowbound.")
     {
+        CheckCommand(),
         ShotCommand(),
         SoundCommand(),
         WalkCommand(),
     }.Parse(args).Invoke();
+
+    private static Command CheckCommand()
+    {
+        var command = new Command("check", "Look for faults in the content: stages, pictures, sounds and texts.");
+        command.SetAction(_ => CheckTool.Run(Repository.Content));
+        return command;
+    }
 
     private static Command ShotCommand()
     {

@@ -5,6 +5,10 @@ namespace Burrowbound.Tools;
 /// <summary>Entering a stage, and playing it with the mouse.</summary>
 public static class Playing
 {
+    /// <summary>A fresh copy of a campaign stage's file.</summary>
+    public static StageFile StageFileOf(string stageName) =>
+        Records.Read<StageFile>(((TextAsset)Repository.Content.Locate(stageName)[0].Read()).Text);
+
     /// <summary>Boots, and goes to the placing phase of a campaign stage such as "1-3".</summary>
     public static GameDriver Placing(this GameSetup setup, string stageName) => setup.Boot().EnterStage(stageName);
 

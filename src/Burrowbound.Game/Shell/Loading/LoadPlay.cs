@@ -69,7 +69,7 @@ public sealed class LoadPlay : LoadNeedAsset
 
         SaveDataManager.getInstance().setSelectStageName(stageName);
         (_worldNumber, _sceneryKey) = (world, catalogue.getLoadDataNames(world, number)._backgroundID);
-        string group = $"st{world:0000}";
+        string group = StageName.groupOf(world);
         request([group], () =>
         {
             if (LoadAssetManager.getLoadAssetsObject<TextAsset>(group)?.Find(file => file.Name == info._dataName) is not { } file)

@@ -39,14 +39,14 @@ public sealed class GatherCarrotUI : GameUI
     {
         int[] gathered = _itemManager?.getDataGatherItem() ?? [];
         foreach (var (image, state) in _gatherCarrotImage.Zip(gathered))
-            image.Sprite = state != 0 ? _onCarrotSprite : _offCarrotSprite;
+            image.Sprite = state == ItemManager.TakenBefore ? _onCarrotSprite : _offCarrotSprite;
     }
 
     protected override void OnShow() => reset();
 
     protected override void OnUpdate()
     {
-        if (_gameManager?.getNowState() is Play)
+        if (_gameManager?.getNowState() is Play or Hide)
             changeImageColor();
     }
 
@@ -55,7 +55,7 @@ public sealed class GatherCarrotUI : GameUI
         int[] gathered = _itemManager!.getDataGatherItem();
         for (int i = 0; i < _gatherCarrotImage.Count; i++)
         {
-            if (gathered[i] == 0 || _gatherCarrotImage[i].Sprite == _onCarrotSprite)
+            if (gathered[i] == ItemManager.NotTaken || _gatherCarrotImage[i].Sprite == _onCarrotSprite)
                 continue;
             _gatherCarrotImage[i].Sprite = _onCarrotSprite;
             _gatherCarrotImage[i].Require<Animator>().Play("Gathered");
