@@ -27,6 +27,13 @@ public static class Walking
         return recorder.Result;
     }
 
+    /// <summary>Goes back to placing in this very frame, without the animations and adverts of the buttons.</summary>
+    public static GameDriver BreakOffWalk(this GameDriver game)
+    {
+        game.Controller().changeState(new SetPanel(), false);
+        return game.WaitForPlacing();
+    }
+
     /// <summary>Does what dropping a gimmick does, but also on a panel that is out of sight. False where a drop would fail.</summary>
     public static bool TryPut(this GameDriver game, string id, int panelNo)
     {

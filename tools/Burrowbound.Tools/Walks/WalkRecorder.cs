@@ -8,6 +8,11 @@ public enum WalkOutcome { Clear, Caught, Endless, Invalid }
 public sealed record WalkResult(WalkOutcome Outcome, IReadOnlyList<int[]> Steps, IReadOnlyList<int> Carrots)
 {
     public static WalkResult Invalid { get; } = new(WalkOutcome.Invalid, [], []);
+
+    /// <summary>As in "Caught: 1,3 -1,2; carrots 1".</summary>
+    public override string ToString() =>
+        $"{Outcome}: {string.Join(' ', Steps.Select(step => string.Join(',', step)))}"
+        + (Carrots.Count > 0 ? $"; carrots {string.Join(' ', Carrots)}" : "");
 }
 
 /// <summary>Watches one walk from inside the play scene, so that it misses no step however many the host runs at a time.</summary>

@@ -91,7 +91,6 @@ public abstract partial class Animal : OnStageMovingObject
         if (Owner.Position != _locatedAt && findPanelUnderFoot() is { } panel && panel != _nowOnPanel)
             cross(panel);
         _nowDir = _sprManager._nowDir ?? _nowDir;
-        updateEquipItem();
     }
 
     /// <summary>Shows that the animal has nowhere to go, unless it never had.</summary>

@@ -14,7 +14,7 @@ public sealed class Encounters(TestGameManager manager, DestinationGroups groups
     public void reset()
     {
         _openEncountScene = false;
-        cutscene.StopRoutines();
+        cutscene.cancel();
     }
 
     public void playEncountEffect(Animal self, Animal target)
