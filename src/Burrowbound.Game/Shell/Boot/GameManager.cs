@@ -80,7 +80,8 @@ public sealed partial class GameManager : Component
         AdjustmentUI.setBelts(Owner.Child("BlackBeltsCanvas"), BeltOverLength);
 
         LocalizeManager.setLanguage(save.getLanguageOnOf());
-        yield return Wait.For(load("FontAsset_base", "localize_list_" + LocalizeManager.language, "FontAsset_" + LocalizeManager.language));
+        string language = LocalizeManager.language;
+        yield return Wait.For(load("FontAsset_base", "localize_list_" + language, "FontAsset_" + language));
         LocalizeManager.setBaseFontAsset();
         LocalizeManager.setLocalizeList();
 

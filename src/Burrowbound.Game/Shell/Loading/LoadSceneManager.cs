@@ -34,7 +34,8 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
         storyLoadCheck(change);
         if (store.getData("STORY_DATA") != "" && store.getData("STORY_EVENT") != "")
         {
-            change._nextArg = new NextSceneData { _nextScene = change._nextScene, _nextArg = change._nextArg, _nextMode = change._nextMode };
+            change._nextArg =
+                new NextSceneData { _nextScene = change._nextScene, _nextArg = change._nextArg, _nextMode = change._nextMode };
             change._nextScene = "Story";
         }
         Run.Log.Info($"ロードシーン　次のシーン：{change._nextScene}、次のシーンに渡された情報：{change._nextArg}");
