@@ -144,6 +144,7 @@ public sealed class DialogTests : IDisposable
     {
         var save = SaveDataManager.getInstance();
         save.setNumStamina(before - save.getNumStamina());
+        save.setRecaveryStartTime(_game.Platform.Now);
         Controller.dialog<StaminaConfirmUI>()
             .addAction(true, () => _answers.Add($"{save.getNumStamina()} left"), listClear: true);
         Controller.changeState(new StaminaConfirmation(), true);

@@ -11,7 +11,7 @@ public static class SharedDialogs
             question(860, 220).At(0, 85),
             answers<ConfirmationUI>(390).At(0, -150),
             Box("RetryGroup",
-                // TODO(select): the stamina counter with its plus button goes here, at (-210, 300), on the popup's top edge.
+                StaminaCounter.plate().At(-210, 290),
                 advertsLeft().At(210, -58)).Stretch().Hidden(),
             CloseCross().Hidden())
             .With<ConfirmationUI>(dialog =>
@@ -21,14 +21,12 @@ public static class SharedDialogs
                 dialog._numCanSeeADText = dialog.Require<LocalizeText>("AdvertsLeft");
                 dialog._retryGroup = dialog.Owner.Child("RetryGroup");
                 dialog._closeButton = dialog.Require<CloseButton>();
-                dialog._buttonTextKeyList =
-                    [new("Default", "YES", "NO"), new("Retry", "RETRY_WITH_AD", "RETRY_WITH_STAMINA", false)];
+                dialog._buttonTextKeyList = [new("Default", "YES", "NO"), new("Retry", "RETRY_WITH_AD", "RETRY_WITH_STAMINA", false)];
             }));
 
     public static Node message() => Group(nameof(MessageUI),
         Popup("Popup", (960, 500),
-            Column(10, question(780, 230),
-                PillButton("OK", Theme.Leaf).Size(340, 120).OnClick<MessageUI>(dialog => dialog.onClickOk()))
+            Column(10, question(780, 230), PillButton("OK", Theme.Leaf).Size(340, 120).OnClick<MessageUI>(dialog => dialog.onClickOk()))
                 .At(0, 10),
             CloseCross())
             .With<MessageUI>(dialog =>
@@ -82,8 +80,7 @@ public static class SharedDialogs
     private static Node question(float width, float height) => Text("", 50).Named("Question").Size(width, height);
 
     private static Node advertsLeft() => Sliced("ui_rounded",
-        Text("ADS_LEFT_TODAY", 30).With<AutoResizeText>(fit =>
-            (fit._padding, fit._resizeTransforms) = (new(24, 4), [fit.Owner.Parent!.Rect!])))
+        Text("ADS_LEFT_TODAY", 30).With<AutoResizeText>(fit => (fit._padding, fit._resizeTransforms) = (new(24, 4), [fit.Owner.Parent!.Rect!])))
         .Named("AdvertsLeft").Tinted(Theme.Sand);
 
     private static Node showcase(Node subject) => Box("Showcase", Picture("ui_glow", 340), subject);
