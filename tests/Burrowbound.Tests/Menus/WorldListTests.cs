@@ -9,10 +9,12 @@ public class WorldListTests
     [InlineData(2, 10, true, "bg0002", "play_0")]
     [InlineData(2, 15, true, "bg0002_hard", "play_hard")]
     [InlineData(9, 30, true, "bg0009", "play_extra")]
-    public void A_stage_is_dressed_and_counted_by_its_own_difficulty(int world, int stage, bool final, string backdrop, string tune)
+    public void A_stage_is_dressed_and_counted_by_difficulty(int world, int stage, bool final, string backdrop, string tune)
     {
         var names = Catalogue.getLoadDataNames(world, stage);
-        Assert.Equal((final, backdrop, tune), (Catalogue.isFinalStageInWorld(world, stage), names._backgroundID, names._playBGMName));
+        Assert.Equal(
+            (final, backdrop, tune),
+            (Catalogue.isFinalStageInWorld(world, stage), names._backgroundID, names._playBGMName));
     }
 
     [Fact]
@@ -27,7 +29,8 @@ public class WorldListTests
                 var names = Catalogue.getLoadDataNames(world._no, stage._no);
                 string[] keys =
                 [
-                    stage._dataName, names._iconID, names._backgroundID, names._clearPanelID, names._prevPanelID, names._nextPanelID,
+                    stage._dataName, names._iconID, names._backgroundID,
+                    names._clearPanelID, names._prevPanelID, names._nextPanelID,
                     names._routePanelID + "_r", names._routePanelID + "_l", "bgm_" + names._bgmName, "bgm_" + names._playBGMName,
                 ];
                 Assert.All(keys, key => Assert.NotEmpty(Repository.Content.Locate(key)));

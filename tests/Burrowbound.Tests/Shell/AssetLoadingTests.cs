@@ -32,7 +32,9 @@ public class AssetLoadingTests
         Queue.clearRequestList();
         game.WaitUntil(() => !Queue._isLoad);
         Assert.Equal(4, served.Count);
-        Assert.Equal([1, 3, 4, 5, 6, 7], Enumerable.Range(1, 8).Where(world => LoadAddressable.loadedAssetName($"world0{world}")));
+        Assert.Equal(
+            [1, 3, 4, 5, 6, 7],
+            Enumerable.Range(1, 8).Where(world => LoadAddressable.loadedAssetName($"world0{world}")));
         Assert.Empty(game.Errors);
     }
 

@@ -40,9 +40,11 @@ public class LocalizeTests
     public void Every_list_holds_the_same_keys_once_in_both_languages()
     {
         string[] Keys(string list) =>
-            [.. Records.Read<LocalizeInfoList>(((TextAsset)Repository.Content.Locate(list)[0].Read()).Text)._list.Select(entry => entry._key).Order()];
+            [.. Records.Read<LocalizeInfoList>(((TextAsset)Repository.Content.Locate(list)[0].Read()).Text)
+                ._list.Select(entry => entry._key).Order()];
 
-        var lists = Repository.Content.Entries.Select(entry => entry.Key).Where(key => key.EndsWith("_list_jp", StringComparison.Ordinal));
+        var lists = Repository.Content.Entries.Select(entry => entry.Key)
+            .Where(key => key.EndsWith("_list_jp", StringComparison.Ordinal));
         Assert.Contains("localize_list_jp", lists);
         Assert.All(lists, list => Assert.Equal(Keys(list).Distinct(), Keys(list[..^2] + "en")));
     }

@@ -9,7 +9,7 @@ public class SaveFileTests
     private static SaveDataManager Save => SaveDataManager.getInstance();
 
     public static TheoryData<string> DamagedFiles =>
-        ["", "{ \"_numCarrot\": 4", new string('\0', 300), "\u00ff\u0001garbled}{", "null", "[1]", "{ \"_numCarrot\": \"many\" }"];
+        ["", "{ \"_numCarrot\": 4", new string('\0', 300), "\u00ff\u0001garbled}{", "null", "[1]", "{\"_numCarrot\":\"x\"}"];
 
     [Fact]
     public void The_file_has_its_keys_in_order_and_packs_its_times()
@@ -25,7 +25,8 @@ public class SaveFileTests
         var file = JsonDocument.Parse(text).RootElement;
         Assert.Equal(
             "_version _skinName _selectStageName _numCarrot _numStamina _recoveryStartTime _numPlayStaminaAD _numPlayKeepRetryAD "
-            + "_numPlayHintAD _finishWatchADTime _bgmOnOff _seOnOff _bgmVolume _seVolume _languageOnOff _dateOfBirth _saveAgeTime "
+            + "_numPlayHintAD _finishWatchADTime _bgmOnOff _seOnOff _bgmVolume _seVolume _languageOnOff "
+            + "_dateOfBirth _saveAgeTime "
             + "_liberationExStage _stagesSaveData _alreadyNewSkinData _boughtSkinData _alreadyTutorialData _storyPlayedData",
             string.Join(' ', file.EnumerateObject().Select(key => key.Name)));
         Assert.Equal("""[{"_carrot":5,"_stageName":"1-3"}]""", JsonSerializer.Serialize(file.GetProperty("_stagesSaveData")));
@@ -79,7 +80,9 @@ public class SaveFileTests
         Assert.Equal([false, true, false], Save.getCarrotData(1, 2));
 
         Save.changeStageClearData([2, 5, 5], 2, 1, [true, false, false]);
-        Assert.Equal([("1-1", 1), ("1-2", 2), ("2-1", 1)], game.SavedFile()._stagesSaveData.Select(stage => (stage._stageName, stage._carrot)));
+        Assert.Equal(
+            [("1-1", 1),
+            ("1-2", 2), ("2-1", 1)], game.SavedFile()._stagesSaveData.Select(stage => (stage._stageName, stage._carrot)));
     }
 
     [Theory]
@@ -137,7 +140,7 @@ public class SaveFileTests
     [Theory]
     [InlineData(1280, 720, 1280, 720)]
     [InlineData(3840, 2160, 1600, 900)]
-    public void A_confirmed_screen_setting_is_stored_and_applied_within_the_display(int width, int height, int shownWidth, int shownHeight)
+    public void A_screen_setting_is_stored_and_applied_within_the_display(int width, int height, int shownWidth, int shownHeight)
     {
         using var game = new GameSetup().Then(game => game.Platform.DisplaySize = new(1600, 1000)).Boot();
         var screen = ScreenDataManager.getInstance();

@@ -47,11 +47,13 @@ public class SceneChangeTests
     [InlineData("3-16", "1-1", "bg0001")]
     [InlineData("12-1", "1-1", "bg0001")]
     [InlineData("three", "1-1", "bg0001")]
-    public void The_stage_select_gets_the_assets_of_the_selection_or_of_the_first_stage(string saved, string selected, string backdrop)
+    public void The_stage_select_loads_the_selection_or_else_the_first_stage(string saved, string selected, string backdrop)
     {
         using var game = Start(save => save._selectStageName = saved).ChangeScene("StageSelect");
         Assert.Equal(selected, SaveDataManager.getInstance().getSelectStageName());
-        Assert.All([backdrop, "st000" + selected[0], "world08_hard", "skin_list"], key => Assert.True(LoadAddressable.loadedAssetName(key)));
+        Assert.All(
+            [backdrop, "st000" + selected[0],
+            "world08_hard", "skin_list"], key => Assert.True(LoadAddressable.loadedAssetName(key)));
     }
 
     [Theory]
@@ -59,7 +61,7 @@ public class SceneChangeTests
     [InlineData("2-1", "ct0201", "", "Play")]
     [InlineData("8-10", "", "ct0001", "Play")]
     [InlineData("SE2-1", "", "", "Play")]
-    public void An_unplayed_story_comes_before_its_stage_unless_that_ends_a_world(string stage, string played, string due, string next)
+    public void An_unplayed_story_precedes_its_stage_unless_that_is_a_last(string stage, string played, string due, string next)
     {
         using var game = Start(save => save._storyPlayedData = [played]).LoadAssets(WorldList.AssetKey);
         Store.setData("STORY_DATA", "left over");
@@ -83,7 +85,7 @@ public class SceneChangeTests
     [Theory]
     [InlineData("Title", "StageSelect")]
     [InlineData(null, "Title")]
-    public void A_loading_that_cannot_go_on_says_so_and_ends_in_the_stage_select_or_the_scene_that_stayed(string? previous, string ending)
+    public void A_loading_given_up_says_so_and_ends_in_the_stage_select_or_the_scene_that_stayed(string? previous, string ending)
     {
         using var game = Start();
         bool told = false;

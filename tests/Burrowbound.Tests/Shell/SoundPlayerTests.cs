@@ -7,7 +7,8 @@ public sealed class SoundPlayerTests : IDisposable
     private static SoundPlayer Music => SoundManager.getInstance().getBGMPlayer();
     private static SoundPlayer Effects => SoundManager.getInstance().getSEPlayer();
     private static SaveDataManager Save => SaveDataManager.getInstance();
-    private static IEnumerable<string> Heard => Run.Audio.Sources.Where(source => source.IsPlaying).Select(source => source.Clip!.Name);
+    private static IEnumerable<string> Heard =>
+        Run.Audio.Sources.Where(source => source.IsPlaying).Select(source => source.Clip!.Name);
 
     public void Dispose() => _game.Dispose();
 

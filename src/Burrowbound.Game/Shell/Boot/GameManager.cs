@@ -16,7 +16,7 @@ public sealed partial class GameManager : Component
 
     private bool _uiRegistered;
 
-    /// <summary>The launch hook: parks the first scene before any of its components is created, and loads the boot scene.</summary>
+    /// <summary>The launch hook: parks the first scene before its components are created, and loads the boot scene.</summary>
     public static void Init()
     {
         FirstScene.Value = Run.Scenes.Active;

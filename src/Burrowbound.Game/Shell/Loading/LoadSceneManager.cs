@@ -41,7 +41,7 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
         Run.Log.Info($"ロードシーン　次のシーン：{change._nextScene}、次のシーンに渡された情報：{change._nextArg}");
     }
 
-    /// <summary>Marks the unplayed story of the stage being entered: due now, or after the stage if it is a world's last.</summary>
+    /// <summary>Marks a stage's unplayed story: due now, or after the stage if it is a world's last.</summary>
     public void storyLoadCheck(NextSceneData nextScene)
     {
         if (nextScene._nextScene != "Play" || !LoadAddressable.loadedAssetName(WorldList.AssetKey))
