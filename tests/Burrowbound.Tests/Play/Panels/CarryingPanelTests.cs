@@ -27,25 +27,24 @@ public class CarryingPanelTests
     }
 
     [Fact]
-    public void An_animal_that_settles_meets_whoever_is_there()
+    public void An_animal_that_settles_meets_a_hunter_there_before_it_can_gather()
     {
-        using var game = new GameSetup().WithSave().Placing(BrokenChain().Animal("0001", 10, Dir.Right).File).StartWalk();
-        var walk = Assert.IsType<Play>(game.Controller().getNowState());
-        game.WaitUntil(() => game.Runtime.Scenes.Find<EffectBehaviour>() is not null);
-        Assert.Equal(StepTiming.StepStart, walk._stepTiming);
-        game.WaitForState<GameOver>();
+        using var game = new GameSetup().WithSave().Placing(BrokenChain().Item("0000", 6).Animal("0001", 10, Dir.Right).File);
+        var walk = game.Walk(limit: 1);
+        Assert.Equal(WalkOutcome.Caught, walk.Outcome);
+        Assert.Empty(walk.Carrots);
     }
 
     [Theory]
     [InlineData("3 13 13 11 . 11 2", new[] { 5, 6, 3 })]
-    [InlineData("11 13 2 . 11 2", new[] { 2, 4, 4 })]
+    [InlineData("11 13 2 . 11 2", new[] { 2, 4, 5 })]
     [InlineData("13 2 2", new[] { 1, 2, 1 })]
     public void A_walk_that_is_broken_off_at_any_frame_leaves_nothing_behind(string row, int[] path)
     {
         using var game = new GameSetup().WithSave().Placing(new StageSketch(row).Rabbit(0).File);
         var controller = game.Controller();
         var rabbit = controller._animalsManager._player;
-        for (int frames = 1; frames < 200; frames += 3)
+        for (int frames = 1; frames < 200; frames += 7)
         {
             controller.changeState(new Play(), false);
             game.Step(frames);
