@@ -5,7 +5,7 @@ public static class GameLauncher
 {
     public static string Version { get; } = typeof(GameLauncher).Assembly.GetName().Version!.ToString(3);
 
-    public static ContentLibrary openContent(string folder) => new(folder);
+    public static ContentLibrary openContent(string folder) => new(folder, Backdrop.format);
 
     public static void launch(Runtime runtime, LaunchOptions options)
     {

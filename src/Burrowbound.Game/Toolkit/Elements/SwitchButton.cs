@@ -1,0 +1,47 @@
+namespace Burrowbound.Game;
+
+/// <summary>Locks and unlocks the buttons below it together. Buttons made after its start or first switch are not among them.</summary>
+public sealed class SwitchButton : Component
+{
+    private List<Button>? _buttons;
+
+    public bool _nowCanPush { get; private set; } = true;
+    public bool _nowRaycast { get; private set; } = true;
+
+    public List<Button> searchButton() => _buttons ??= Owner.GetAllBelow<Button>(includeHidden: true);
+
+    /// <param name="canPush">Whether the buttons answer pointers.</param>
+    /// <param name="checkNowState">False forces every button, even if the switch already stands that way.</param>
+    public void switchCanPushButton(bool canPush, bool checkNowState = true)
+    {
+        var buttons = searchButton();
+        if (checkNowState && canPush == _nowCanPush)
+            return;
+        buttons.ForEach(button => button.Enabled = canPush);
+        _nowCanPush = canPush;
+    }
+
+    /// <summary>Without raycast, touches pass through the buttons to what lies behind.</summary>
+    public void switchButtonRaycast(bool raycast, bool checkNowState = true)
+    {
+        var buttons = searchButton();
+        if (checkNowState && raycast == _nowRaycast)
+            return;
+        buttons.ForEach(button => button.TargetGraphic?.RaycastTarget = raycast);
+        _nowRaycast = raycast;
+    }
+
+    /// <summary>Only for the buttons whose object carries a component of one of the named classes.</summary>
+    public void switchSomeButtonRaycast(bool raycast, IReadOnlyCollection<string> switchButtonClassNames)
+    {
+        foreach (var button in searchButton())
+        {
+            if (button.Owner.Components.Any(component => switchButtonClassNames.Contains(component.GetType().Name)))
+                button.TargetGraphic?.RaycastTarget = raycast;
+        }
+    }
+
+    public Button[] getButtons(Func<Button, bool> predicate) => [.. _buttons?.Where(predicate) ?? []];
+
+    protected override void OnStart() => searchButton();
+}
