@@ -1,0 +1,118 @@
+namespace Burrowbound.Game;
+
+/// <summary>The boot object: it brings the services up in order, then lives for the whole run with them below it.</summary>
+public sealed partial class GameManager : Component
+{
+    private const float BeltOverLength = 20;
+
+    // These cannot run without what an earlier scene hands them, so a launch in one of them goes to the title.
+    private static readonly string[] ReplacedByTitle = ["Master", "StageSelect", "Play", "Debug", "AutoClear"];
+
+    private static readonly PerRun<Scene> FirstScene = new();
+    private static readonly PerRun<SceneObject[]> SceneObjects = new(() => []);
+
+    public Color _uiBackgroundColor = Color.Black;
+    public FadeControl _cover = null!;
+
+    private bool _uiRegistered;
+
+    /// <summary>The launch hook: parks the first scene before any of its components is created, and loads the boot scene.</summary>
+    public static void Init()
+    {
+        FirstScene.Value = Run.Scenes.Active;
+        SceneObjects.Value = [.. Run.Scenes.Roots.Where(root => root.Active)];
+        setActiveSceneObject(false);
+        Run.Scenes.Load("Master");
+    }
+
+    protected override void OnCreate() => Run.Services.Get<IAnalytics>().CheckDependencies(status =>
+    {
+        if (status == IAnalytics.Available)
+            Run.Services.Get<IAnalytics>().LogEvent(IAnalytics.AppOpen);
+        else
+            Run.Log.Error($"アナリティクスの依存関係を解決できませんでした: {status}");
+    });
+
+    // Not at creation: the services below must have been created before they are wired.
+    protected override void OnStart()
+    {
+        StartRoutine(gamePreparation());
+        // TODO(adverts): GeneralDataProtectionRegulation.requestConsentForm(() => StartRoutine(initADManager())) instead.
+        StartRoutine(initADManager());
+    }
+
+    private static void setActiveSceneObject(bool active)
+    {
+        foreach (var root in SceneObjects.Value)
+            root.Active = active;
+    }
+
+    private static IEnumerator<Wait> load(params string[] names)
+    {
+        LoadAssetManager.resetLoadAssetName();
+        LoadAssetManager.addLoadAssetName(names);
+        yield return Wait.For(LoadAssetManager.startLoadAsset());
+        yield return Wait.Until(() => !LoadAssetManager._isLoading);
+    }
+
+    private IEnumerator<Wait> initADManager()
+    {
+        yield return Wait.Until(() => _uiRegistered);
+        // TODO(adverts): Require<ADManager>().init(); the advert objects go below the boot object in MasterScene.
+    }
+
+    private IEnumerator<Wait> gamePreparation()
+    {
+        var master = Owner.Scene;
+        Owner.KeepAcrossScenes();
+        var save = SaveDataManager.getInstance();
+        save.loadFromFile();
+
+        UIBackground.setColor(_uiBackgroundColor);
+        registerSharedDialogs();
+        _uiRegistered = true;
+        LoadAssetManager.init(Owner);
+
+        Require<LoadRequestManager>().init();
+        GameOperation._instance = Require<GameOperation>();
+        var sound = Require<SoundManager>();
+        sound.init();
+        AdjustmentUI.setBelts(Owner.Child("BlackBeltsCanvas"), BeltOverLength);
+
+        LocalizeManager.setLanguage(save.getLanguageOnOf());
+        yield return Wait.For(load("FontAsset_base", "localize_list_" + LocalizeManager.language, "FontAsset_" + LocalizeManager.language));
+        LocalizeManager.setBaseFontAsset();
+        LocalizeManager.setLocalizeList();
+
+        yield return Wait.For(load("sound"));
+        sound.setBGMVolume(save.getBGMVolume());
+        sound.setSEVolume(save.getSEVolume());
+        sound.addSounds(LoadAssetManager.getLoadAssetsObject<AudioClip>("sound") ?? []);
+
+        yield return Wait.For(openFirstScene(save));
+        _cover.startFade(false, () => Run.Scenes.Unload(master));
+    }
+
+    private static IEnumerator<Wait> openFirstScene(SaveDataManager save)
+    {
+        var first = FirstScene.Value;
+        bool replaced = ReplacedByTitle.Contains(first.Name);
+
+        // A developer scene runs on the real save without changing it.
+        save.setCanLoadSave(replaced || first.Name == "Title");
+        if (!Run.Assets.Exists<SkeletonData>(save.getSkeletonDataName()))
+            save.setSkinName(SaveDataManager.DefaultSkin);
+
+        if (replaced)
+        {
+            yield return Wait.For(Run.Scenes.Unload(first));
+            LoadSceneArgument.addLoadedEventOneTime((title, _) => Run.Scenes.Active = title);
+            yield return Wait.For(Run.Scenes.Load("Title"));
+        }
+        else
+        {
+            setActiveSceneObject(true);
+        }
+        SceneObjects.Value = [];
+    }
+}

@@ -1,0 +1,167 @@
+namespace Burrowbound.Game;
+
+/// <summary>The loading scene: covers the screen, drops the previous scene, loads the next one and uncovers it.</summary>
+public sealed class LoadSceneManager : Component, ISceneWasLoaded
+{
+    private static readonly PerRun<bool> PlayFadeIn = new(() => true);
+
+    public float _waitMinTime = 2;
+    public SceneObject[] _unActiveObjects = [];
+    public FadeControl _fadeControl = null!;
+    public LoadNotice _notice = null!;
+
+    private NextSceneData _nextStageData = new();
+    private Scene? _previous;
+
+    /// <summary>Makes the loading scene start fully covered. Call it when "Load" has loaded, before it starts.</summary>
+    public static void skipFadeIn() => PlayFadeIn.Value = false;
+
+    public void OnSceneWasLoaded(object? argument)
+    {
+        if (argument is NextSceneData data)
+            _nextStageData = data;
+        else if (argument is string sceneName)
+            _nextStageData._nextScene = sceneName;
+
+        var (change, store) = (_nextStageData, CommonData.getInstance());
+        storyLoadCheck(change);
+        if (store.getData("STORY_DATA") != "" && store.getData("STORY_EVENT") != "")
+        {
+            change._nextArg = new NextSceneData { _nextScene = change._nextScene, _nextArg = change._nextArg, _nextMode = change._nextMode };
+            change._nextScene = "Story";
+        }
+        Run.Log.Info($"ロードシーン　次のシーン：{change._nextScene}、次のシーンに渡された情報：{change._nextArg}");
+    }
+
+    /// <summary>Marks the unplayed story of the stage being entered: due now, or after the stage if it is a world's last.</summary>
+    public void storyLoadCheck(NextSceneData nextScene)
+    {
+        if (nextScene._nextScene != "Play" || !LoadAddressable.loadedAssetName(WorldList.AssetKey))
+            return;
+        var store = CommonData.getInstance();
+        store.setData("STORY_DATA", "");
+        if (StageName.parse(nextScene._nextArg as string) is not var (world, stage))
+            return;
+
+        var catalogue = WorldList.read();
+        string story = catalogue.getStageInfo(world, stage)?._storyID ?? "";
+        if (story == "" || SaveDataManager.getInstance().isStoryPlayedData(story))
+            return;
+        store.setData("STORY_DATA", story);
+        if (!catalogue.isFinalStageInWorld(world, stage))
+            store.setData("STORY_EVENT", "true");
+        Run.Log.Info("ストーリーデータ：" + story);
+    }
+
+    public void stackLoadNextScene(Action? loadedAction)
+    {
+        LoadSceneArgument.addLoadedEventOneTime((scene, _) =>
+        {
+            foreach (var unneeded in _unActiveObjects)
+                unneeded.Active = false;
+            Run.Scenes.Active = scene;
+            loadedAction?.Invoke();
+
+            // The new scene has its first frame under the cover.
+            new SceneObject("LoadedObject").Add<LoadedObject>().setAction(uncover);
+        });
+        LoadSceneArgument.LoadSceneArg(_nextStageData._nextScene!, _nextStageData._nextArg, _nextStageData._nextMode);
+    }
+
+    public void unloadLoadScene() => Run.Scenes.Unload(Owner.Scene);
+
+    protected override void OnShow() => PlayFadeIn.Value = true;
+
+    protected override void OnStart()
+    {
+        LoadRequestManager.getInstance().clearRequestList();
+        _previous = Run.Scenes.GetScene(_nextStageData._prevScene ?? "");
+        if (_previous is not null)
+            Run.Scenes.FindAll<IBanner>().ForEach(banner => banner.displayBannerAD(false));
+
+        if (PlayFadeIn.Value)
+        {
+            _fadeControl.startFade(true, dropPreviousScene);
+        }
+        else
+        {
+            _fadeControl.setAlpha(1);
+            dropPreviousScene();
+        }
+        StartRoutine(load(_waitMinTime));
+    }
+
+    private static LoadNeedAsset? loaderFor(string? sceneName) => sceneName switch
+    {
+        "StageSelect" => new LoadStageSelect(),
+        // TODO(board): "Play" => new LoadPlay(),
+        // TODO(stories): "Story" => new LoadStory(), and drop the special case for "Story" in load().
+        _ => null,
+    };
+
+    private void dropPreviousScene()
+    {
+        if (_previous is null)
+            return;
+        Run.Scenes.Unload(_previous);
+        GameManager.setStaticUIActive(false);
+    }
+
+    // A new scene would hide the load-failed dialog before it has been read.
+    private bool isScreenClear() => _previous is not { IsLoaded: true } && !LoadAssetManager.isShowingFailure;
+
+    private IEnumerator<Wait> load(float minimumTime)
+    {
+        var loader = loaderFor(_nextStageData._nextScene);
+        if (loader is null || !Run.Scenes.IsDeclared(_nextStageData._nextScene!))
+        {
+            Run.Log.Info("ロードシーンにその次のシーンの名前が渡されていない");
+            yield return Wait.For(_nextStageData._nextScene == "Story" ? skipStory() : giveUp());
+            yield break;
+        }
+
+        StartRoutine(loader.measureLoadingTime(minimumTime));
+        yield return Wait.For(loader.startLoad(_nextStageData, isScreenClear, stackLoadNextScene));
+        if (loader.outcome != LoadNeedAsset.Outcome.Started)
+            yield return Wait.For(loader.outcome == LoadNeedAsset.Outcome.StorySkipped ? skipStory() : giveUp());
+    }
+
+    private IEnumerator<Wait> skipStory()
+    {
+        forgetStory();
+        _nextStageData = _nextStageData._nextArg as NextSceneData ?? new() { _nextScene = "StageSelect" };
+        return load(_waitMinTime);
+    }
+
+    private IEnumerator<Wait> giveUp()
+    {
+        var change = _nextStageData;
+        forgetStory();
+        yield return Wait.Until(() => isScreenClear() && !_fadeControl.isFade());
+        yield return Wait.For(_notice.show());
+
+        if (_previous is null && Run.Scenes.Loaded.Count > 1)
+        {
+            change._giveUpAction?.Invoke();
+            uncover();
+        }
+        else if (change._nextScene == "StageSelect")
+        {
+            _nextStageData = new() { _nextScene = "Title" };
+            stackLoadNextScene(null);
+        }
+        else
+        {
+            _nextStageData = new() { _nextScene = "StageSelect" };
+            yield return Wait.For(load(minimumTime: 0));
+        }
+    }
+
+    private static void forgetStory()
+    {
+        CommonData.getInstance().setData("STORY_DATA", "");
+        CommonData.getInstance().setData("STORY_EVENT", "");
+    }
+
+    private void uncover() => _fadeControl.startFade(false, unloadLoadScene);
+}

@@ -1,0 +1,39 @@
+namespace Burrowbound.Game;
+
+public sealed class LoadStageSelect : LoadNeedAsset
+{
+    protected override void requestAssets(NextSceneData data) => request([WorldList.AssetKey], requestBoard);
+
+    private static void startSkinTutorial()
+    {
+        if (SaveDataManager.getInstance().getSelectStageName() != "1-3" || !CommonData.getInstance().isTrue("FirstClear"))
+            return;
+        // TODO(tutorial): setTutorial(true, "Skin"), then createPrefab under the StageSelectManager (hidden ones included), if any.
+    }
+
+    private void requestBoard()
+    {
+        var catalogue = WorldList.read();
+        if (catalogue.getStageInfo(1, 1) is null)
+        {
+            giveUp();
+            return;
+        }
+
+        var (world, stage) = catalogue.getSelectedStage();
+        var names = catalogue.getLoadDataNames(world, stage);
+        request(
+            [
+                names._backgroundID, names._clearPanelID, names._prevPanelID, names._nextPanelID,
+                names._routePanelID + "_r", names._routePanelID + "_l",
+                .. catalogue._list.Select(info => info._iconID),
+                .. catalogue._list.Select(info => info._iconHardID),
+                $"st{world:0000}",
+                "skin_list",
+                "skin_name_list_" + LocalizeManager.language,
+                "encount",
+                "story_localize_list_" + LocalizeManager.language,
+            ],
+            () => finishLoad(startSkinTutorial));
+    }
+}

@@ -1,0 +1,79 @@
+namespace Burrowbound.Game;
+
+public sealed partial class SaveDataManager
+{
+    public const string _fileName = "SaveData.json";
+
+    private const string FirstVersionWithVolumes = "1.2.4";
+
+    private readonly RecordFile<SaveData> _file = new(_fileName);
+
+    /// <summary>While false, the record lives in memory only.</summary>
+    public bool _canLoadSave { get; private set; } = true;
+
+    public void setCanLoadSave(bool can) => _canLoadSave = can;
+
+    public void loadFromFile()
+    {
+        if (!_canLoadSave)
+            return;
+        if (_file.read() is not { } stored)
+        {
+            Run.Log.Info($"{_fileName}がありません ({_file.fullPath})");
+            createNewSaveData();
+            return;
+        }
+
+        Run.Log.Info($"{_fileName}を読み込みました ({_file.fullPath})");
+        _saveData = stored;
+        stored._stagesSaveData.RemoveAll(stage => stage is null);
+        foreach (var names in new[] { stored._alreadyNewSkinData, stored._boughtSkinData, stored._alreadyTutorialData, stored._storyPlayedData })
+            names.RemoveAll(name => name is null);
+
+        if (judgeVersionUp(stored._version, GameLauncher.Version))
+            upgrade();
+        foreach (string skin in stored._boughtSkinData.Where(skin => !getAlreadyNewSkin(skin)))
+            setAlreadyNewSkin(skin);
+    }
+
+    public void deleteSaveData()
+    {
+        createNewSaveData();
+        saveToFile();
+    }
+
+    public bool getDefaultLanguageOnOff() => Run.Platform.SystemLanguage == "ja";
+
+    /// <summary>Whether the first version is the older. Only the parts that both have count, and only as numbers.</summary>
+    public static bool judgeVersionUp(string nowVersion, string targetVersion)
+    {
+        foreach (var (nowPart, targetPart) in nowVersion.Split('.').Zip(targetVersion.Split('.')))
+        {
+            if (!int.TryParse(nowPart, out int now) || !int.TryParse(targetPart, out int target))
+                return false;
+            if (now != target)
+                return now < target;
+        }
+        return false;
+    }
+
+    private void upgrade()
+    {
+        if (judgeVersionUp(_saveData._version, FirstVersionWithVolumes))
+        {
+            _saveData._bgmVolume = _saveData._bgmOnOff ? DefaultVolume : 0;
+            _saveData._seVolume = _saveData._seOnOff ? DefaultVolume : 0;
+        }
+        Run.Log.Info("セーブデータのバージョンを更新しました");
+        store(ref _saveData._version, GameLauncher.Version);
+    }
+
+    private void createNewSaveData() =>
+        _saveData = new() { _version = GameLauncher.Version, _languageOnOff = getDefaultLanguageOnOff() };
+
+    private void saveToFile()
+    {
+        if (_canLoadSave)
+            _file.write(_saveData);
+    }
+}

@@ -1,0 +1,126 @@
+namespace Burrowbound.Game;
+
+/// <summary>The player's progress and settings. Every change is written to the save file at once.</summary>
+public sealed partial class SaveDataManager
+{
+    public const string DefaultSkin = "0000";
+    public const string FirstStage = "1-1";
+
+    private const int DefaultVolume = 5;
+
+    private static readonly PerRun<SaveDataManager> Instance = new(() => new());
+
+    private SaveData _saveData = new();
+
+    public static SaveDataManager getInstance() => Instance.Value;
+
+    public string getSkinName() => _saveData._skinName;
+    public void setSkinName(string skinName) => store(ref _saveData._skinName, skinName);
+    public string getSkeletonDataName() => "an0000_" + _saveData._skinName;
+
+    public bool getAlreadyNewSkin(string skinName) => _saveData._alreadyNewSkinData.Contains(skinName);
+    public void setAlreadyNewSkin(string skinName) => append(_saveData._alreadyNewSkinData, skinName);
+
+    public bool getBoughtSkin(string skinName) => _saveData._boughtSkinData.Contains(skinName);
+    public void setBoughtSkin(string skinName) => append(_saveData._boughtSkinData, skinName);
+
+    public int getNumCarrot() => _saveData._numCarrot;
+    public void setNumCarrot(int difference) => store(ref _saveData._numCarrot, getNumCarrot() + difference);
+
+    public int getNumStamina() => _saveData._numStamina;
+    public void setNumStamina(int difference) => setChangeStamina(Math.Max(0, getNumStamina() + difference));
+    public void setChangeStamina(int numStamina) => store(ref _saveData._numStamina, numStamina);
+
+    public DateTime getRecaveryStartTime() => unpack(_saveData._recoveryStartTime);
+    public void setRecaveryStartTime(DateTime dateTime) => store(ref _saveData._recoveryStartTime, dateTime.ToBinary());
+
+    /// <summary>The rewarded adverts left today for a watch class; -1 for an unknown class.</summary>
+    public int getNumCanPlayAD(string className)
+    {
+        int unknown = -1;
+        return watchCount(className, ref unknown);
+    }
+
+    public void setNumCanPlayAD(string className, int difference)
+    {
+        int unknown = 0;
+        watchCount(className, ref unknown) += difference;
+        saveToFile();
+    }
+
+    public DateTime getFinishWatchADTime() => unpack(_saveData._finishWatchADTime);
+    public void setFinishWatchADTime(DateTime dateTime) => store(ref _saveData._finishWatchADTime, dateTime.ToBinary());
+
+    public int getBGMVolume() => _saveData._bgmVolume;
+    public void setBGMVolume(int volume) => store(ref _saveData._bgmVolume, volume);
+
+    public int getSEVolume() => _saveData._seVolume;
+    public void setSEVolume(int volume) => store(ref _saveData._seVolume, volume);
+
+    /// <summary>True is Japanese.</summary>
+    public bool getLanguageOnOf() => _saveData._languageOnOff;
+    public void setLanguageOnOff(bool languageFlg) => store(ref _saveData._languageOnOff, languageFlg);
+
+    /// <summary>Today, until one is entered.</summary>
+    public DateTime getDateOfBirth() => (_saveData._dateOfBirth == 0 ? Run.Platform.Now : unpack(_saveData._dateOfBirth)).Date;
+    public void setDateOfBirth(DateTime date) => store(ref _saveData._dateOfBirth, date.Date.ToBinary());
+
+    public DateTime getSaveAgeTime() => unpack(_saveData._saveAgeTime).Date;
+    public void setSaveAgeTime(DateTime dateTime) => store(ref _saveData._saveAgeTime, dateTime.Date.ToBinary());
+    public bool getSavedAge() => _saveData._dateOfBirth != 0 && _saveData._saveAgeTime != 0;
+
+    public bool getLiberationExStage() => _saveData._liberationExStage;
+    public void setLiberationExStage(bool liberation) => store(ref _saveData._liberationExStage, liberation);
+
+    public bool getAlreadyTutorialData(string tutorialName) => _saveData._alreadyTutorialData.Contains(tutorialName);
+    public IReadOnlyList<string> getAlreadyTutorialDataList() => _saveData._alreadyTutorialData;
+    public void setAlreadyTutorialData(string tutorialName) => append(_saveData._alreadyTutorialData, tutorialName);
+    public void clearAlreadyTutorialDataList() => clear(_saveData._alreadyTutorialData);
+
+    public bool isStoryPlayedData(string storyName) => _saveData._storyPlayedData.Contains(storyName);
+    public IReadOnlyList<string> getStoryPlayedData() => _saveData._storyPlayedData;
+    public void setStoryPlayedData(string storyName) => append(_saveData._storyPlayedData, storyName);
+    public void clearStoryPlayedDataList() => clear(_saveData._storyPlayedData);
+
+    // A garbled file can hold a number that is no time at all; it counts as never.
+    private static DateTime unpack(long packed)
+    {
+        try
+        {
+            return DateTime.FromBinary(packed);
+        }
+        catch (ArgumentException)
+        {
+            return default;
+        }
+    }
+
+    private ref int watchCount(string className, ref int unknown)
+    {
+        switch (className)
+        {
+            case "StaminaUI": return ref _saveData._numPlayStaminaAD;
+            case "RetryButton": return ref _saveData._numPlayKeepRetryAD;
+            case "HintButton": return ref _saveData._numPlayHintAD;
+            default: return ref unknown;
+        }
+    }
+
+    private void store<T>(ref T field, T value)
+    {
+        field = value;
+        saveToFile();
+    }
+
+    private void append(List<string> list, string name)
+    {
+        list.Add(name);
+        saveToFile();
+    }
+
+    private void clear(List<string> list)
+    {
+        list.Clear();
+        saveToFile();
+    }
+}

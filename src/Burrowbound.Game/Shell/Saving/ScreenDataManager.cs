@@ -1,0 +1,75 @@
+namespace Burrowbound.Game;
+
+/// <summary>The window size and mode chosen in the screen settings. The file is not read back at start-up.</summary>
+public sealed class ScreenDataManager
+{
+    private const string _folderName = "NativeData";
+    private const string _fileName = "ScreenData.json";
+
+    private static readonly PerRun<ScreenDataManager> Instance = new(() => new());
+
+    private static readonly PerRun<PixelSize[]> Resolutions =
+        new(() => [new(640, 360), new(854, 480), new(1280, 720), new(1920, 1080), new(2560, 1440), new(3840, 2160)]);
+
+    private readonly RecordFile<ScreenData> _file = new(Path.Combine(_folderName, _fileName));
+    private ScreenData _screenData = fullScreenAt(Run.Platform.DisplaySize);
+
+    public static PixelSize[] _resolutionList
+    {
+        get => Resolutions.Value;
+        set => Resolutions.Value = value;
+    }
+
+    public static ScreenDataManager getInstance() => Instance.Value;
+
+    public PixelSize getResolution() => new(_screenData._width, _screenData._height);
+
+    public void setResolution(PixelSize resolution)
+    {
+        (_screenData._width, _screenData._height) = resolution;
+        saveToFile();
+    }
+
+    public bool getScreenMode() => _screenData._fullScreen;
+
+    public void setScreenMode(bool fullScreen)
+    {
+        _screenData._fullScreen = fullScreen;
+        saveToFile();
+    }
+
+    /// <summary>Gives the window the mode and the size, shrunk in proportion if the display is smaller.</summary>
+    public IEnumerator<Wait> updateResolution(PixelSize resolution, bool isFullScreen, Action? finishAct = null)
+    {
+        var (display, (width, height)) = (Run.Platform.DisplaySize, resolution);
+        double scale = Math.Min(1, Math.Min((double)display.Width / width, (double)display.Height / height));
+        Run.Platform.SetWindow(new((int)Math.Round(width * scale), (int)Math.Round(height * scale)), isFullScreen);
+        yield return Wait.Frame;
+        finishAct?.Invoke();
+    }
+
+    public void loadFromFile()
+    {
+        var display = Run.Platform.DisplaySize;
+        _resolutionList = Array.FindAll(_resolutionList, size => size.Width <= display.Width && size.Height <= display.Height);
+        var stored = _file.read();
+        Run.Log.Info($"{_fileName}{(stored is null ? "がないので新規作成します" : "読み込みました")}({_file.fullPath})");
+        _screenData = stored ?? fullScreenAt(_resolutionList.Contains(display) ? display : _resolutionList.LastOrDefault(display));
+    }
+
+    private static ScreenData fullScreenAt(PixelSize size) => new() { _width = size.Width, _height = size.Height };
+
+    private void saveToFile()
+    {
+        if (!Run.Files.FolderExists(_folderName))
+            Run.Log.Info($"{_folderName}フォルダがないので新規作成します({_file.fullPath})");
+        _file.write(_screenData);
+    }
+
+    public sealed class ScreenData
+    {
+        public int _width;
+        public int _height;
+        public bool _fullScreen = true;
+    }
+}
