@@ -1,0 +1,31 @@
+namespace Burrowbound.Game;
+
+/// <summary>The offer of a rewarded advert.</summary>
+public sealed class ADConfirmUI : Dialog
+{
+    public LocalizeText _numCanSeeADText = null!;
+    public LocalizeText _playADButtonText = null!;
+    public Image _image = null!;
+    public List<DisplayInfo> _displayInfo = [];
+
+    public void displaySettingNumCanSeeAD() => _numCanSeeADText.updateText();
+
+    // TODO(adverts): add _rewardAction and setRewardAction(reward), which stores it and calls setDisplayInfo(reward._className).
+
+    /// <summary>The picture and the button's label for a watch class; neither for a class that is not listed.</summary>
+    public void setDisplayInfo(string className)
+    {
+        var info = _displayInfo.Find(info => info._className == className);
+        _image.Sprite = info?._centerSprite;
+        _image.Enabled = _playADButtonText.Require<Label>().Enabled = info is not null;
+        showKey(_playADButtonText, info?._playButtonTextKey ?? "");
+    }
+
+    public override void onButton()
+    {
+        playPushSE(true);
+        // TODO(adverts): hand _rewardAction to RewardAD.startADPlay.
+    }
+
+    public sealed record DisplayInfo(string _className, Sprite? _centerSprite, string _playButtonTextKey);
+}

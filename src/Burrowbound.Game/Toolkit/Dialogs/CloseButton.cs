@@ -1,0 +1,48 @@
+namespace Burrowbound.Game;
+
+/// <summary>Closes its popup, then returns to the state beneath or leaves the scene.</summary>
+public sealed class CloseButton : GameButton
+{
+    public bool changeScene;
+
+    /// <summary>Empty loads the active scene again.</summary>
+    public string nextSceneName = "";
+
+    /// <summary>None closes without an animation.</summary>
+    public AnimationControl? _animationControl;
+
+    public override void onButton()
+    {
+        playPushSE(false);
+        if (_animationControl is null)
+        {
+            close();
+            return;
+        }
+        _animationControl.close(close);
+        Owner.GetAbove<GameUIManager>()?.endOverlap();
+        // TODO(stories): when the group holds a StoryThumbnailObject, call its endHindFade.
+    }
+
+    public void close()
+    {
+        if (!changeScene)
+        {
+            _gameManager.returnOldState();
+            return;
+        }
+
+        var store = CommonData.getInstance();
+        if (store.getData("STORY_DATA") != "")
+            store.setData("STORY_EVENT", "true");
+
+        string current = Run.Scenes.Active.Name;
+        if (nextSceneName == "StageSelect" && current == "Play")
+        {
+            store.setData("FirstClearMove", "False");
+            // TODO(adverts): leave only in the callback of InterstitialAD.startADPlay("GameClear"), skipping the fade-in after an advert.
+        }
+        var change = new NextSceneData { _prevScene = current, _nextScene = nextSceneName == "" ? current : nextSceneName };
+        _gameManager.changeScene("Load", change, LoadMode.Additive);
+    }
+}

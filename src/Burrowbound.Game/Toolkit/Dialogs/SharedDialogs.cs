@@ -1,0 +1,92 @@
+namespace Burrowbound.Game;
+
+/// <summary>The dialogs that the boot scene holds for the whole run, and that scenes list among their groups.</summary>
+public static class SharedDialogs
+{
+    public static Node[] all() => [confirmation(), message(), staminaConfirm(), adConfirm(), loading()];
+
+    public static Node confirmation() => Group(nameof(ConfirmationUI),
+        Popup("Popup", (1040, 580),
+            Title("DIALOG_CONFIRMATION").Hidden(),
+            question(860, 230).At(0, 80),
+            answers<ConfirmationUI>(390).At(0, -150),
+            Box("RetryGroup",
+                // TODO(select): the stamina counter with its plus button goes here, at (-210, 300), on the popup's top edge.
+                advertsLeft().At(210, -62)).Stretch().Hidden(),
+            CloseCross().Hidden())
+            .With<ConfirmationUI>(dialog =>
+            {
+                wireYesNo(dialog);
+                dialog._titleText = dialog.Require<LocalizeText>("Title");
+                dialog._numCanSeeADText = dialog.Require<LocalizeText>("AdvertsLeft");
+                dialog._retryGroup = dialog.Owner.Child("RetryGroup");
+                dialog._closeButton = dialog.Require<CloseButton>();
+                dialog._buttonTextKeyList = [new("Default", "YES", "NO"), new("Retry", "RETRY_WITH_AD", "RETRY_WITH_STAMINA", false)];
+            }));
+
+    public static Node message() => Group(nameof(MessageUI),
+        Popup("Popup", (960, 500),
+            Column(10, question(780, 230), PillButton("OK", Theme.Leaf).Size(340, 120).OnClick<MessageUI>(dialog => dialog.onClickOk()))
+                .At(0, 10),
+            CloseCross())
+            .With<MessageUI>(dialog =>
+            {
+                dialog._confirmationText = dialog.Require<LocalizeText>("Question");
+                (dialog._okButton, dialog._closeButton) = (dialog.Require<Button>("OK"), dialog.Require<CloseButton>());
+            }));
+
+    public static Node staminaConfirm() => Group(nameof(StaminaConfirmUI),
+        Popup("Popup", (960, 680),
+            showcase(Figure("ui_stamina").With<SpineObjectSetting>()).At(0, 150),
+            question(800, 140).At(0, -55),
+            answers<StaminaConfirmUI>(340).At(0, -205))
+            .With<StaminaConfirmUI>(dialog =>
+            {
+                wireYesNo(dialog);
+                dialog._staminaAnim = dialog.Require<SpineObjectSetting>();
+            }));
+
+    public static Node adConfirm() => Group(nameof(ADConfirmUI),
+        Popup("Popup", (960, 760),
+            question(760, 150).At(0, 245),
+            showcase(Picture("", 190).Named("Reward")).At(0, 30),
+            advertsLeft().At(0, -145),
+            PillButton("WATCH_AD_STAMINA", Theme.Carrot).Named("Watch").Size(620, 120).At(0, -250)
+                .Add(Picture("icon_advert", 76).Anchor(Anchors.Left).At(84, 9))
+                .Set<Label>(label => label.Rect.Stretch(130, 7, 50, 24))
+                .OnClick<ADConfirmUI>(dialog => dialog.onButton()),
+            CloseCross())
+            .With<ADConfirmUI>(dialog =>
+            {
+                dialog._confirmationText = dialog.Require<LocalizeText>("Question");
+                dialog._numCanSeeADText = dialog.Require<LocalizeText>("AdvertsLeft");
+                dialog._playADButtonText = dialog.Require<LocalizeText>("Watch");
+                dialog._image = dialog.Require<Image>("Reward");
+                dialog._displayInfo =
+                [
+                    new("StaminaUI", Theme.sprite("icon_heart"), "WATCH_AD_STAMINA"),
+                    new("HintButton", Theme.sprite("icon_hint"), "WATCH_AD_HINT"),
+                ];
+            }));
+
+    public static Node loading() => Group(nameof(LoadingUI),
+        Backdrop().Set<UIBackground>(backdrop => backdrop._resetColorOnEnable = true),
+        Figure("ui_spinner").Named("Popup").Scale(1.5f).With<SpineObjectSetting>().With<LoadingUI>(spinner =>
+        {
+            spinner._uiBackground = spinner.Owner.Parent!.Require<UIBackground>();
+            spinner.Require<SkeletonImage>().Skeleton.UsesUnscaledTime = true;
+        }));
+
+    private static Node question(float width, float height) => Text("", 50).Named("Question").Size(width, height);
+
+    private static Node advertsLeft() => Text("ADS_LEFT_TODAY", 32).Named("AdvertsLeft").Tinted(Theme.SoftInk).Size(420, 46);
+
+    private static Node showcase(Node subject) => Box("Showcase", Picture("ui_glow", 340), subject);
+
+    private static Node answers<T>(float width) where T : YesNoDialog => Row(30,
+        PillButton("NO", Theme.Cream).Named("No").Size(width, 120).OnClick<T>(dialog => dialog.onClickNo()),
+        PillButton("YES", Theme.Leaf).Named("Yes").Size(width, 120).OnClick<T>(dialog => dialog.onClickYes()));
+
+    private static void wireYesNo(YesNoDialog dialog) => (dialog._confirmationText, dialog._yesText, dialog._noText) =
+        (dialog.Require<LocalizeText>("Question"), dialog.Require<LocalizeText>("Yes"), dialog.Require<LocalizeText>("No"));
+}

@@ -1,0 +1,38 @@
+namespace Burrowbound.Game;
+
+/// <summary>Asks before a stage is started or retried, and spends a stamina point on yes.</summary>
+public sealed class StaminaConfirmUI : YesNoDialog
+{
+    private const string Idle = "0000";
+    private const string Spend = "0001";
+
+    public SpineObjectSetting _staminaAnim = null!;
+
+    private SwitchButton buttons => Owner.GetAbove<SwitchButton>()!;
+
+    public override void onClickYes()
+    {
+        playPushSE(true);
+        StartRoutine(spendAndGo());
+    }
+
+    protected override void OnCreate() => _staminaAnim.init(_staminaAnim.Get<SkeletonImage>());
+
+    protected override void OnShow() => _staminaAnim.playAnimation(Idle, roop: true);
+
+    private IEnumerator<Wait> spendAndGo()
+    {
+        if (SaveDataManager.getInstance().getNumStamina() > 0)
+        {
+            buttons.switchCanPushButton(false);
+            _staminaAnim.playAnimation(Spend, roop: false);
+            yield return Wait.Seconds(_staminaAnim._skeleton.Duration);
+            // TODO(select): replace the next line by getStaminaUI().setNumStamina(-1), the first StaminaUI of the loaded scenes.
+            SaveDataManager.getInstance().setNumStamina(SaveDataManager.getInstance().getNumStamina() - 1);
+        }
+
+        // Unlocked first, so that an action which starts the closing keeps its own lock.
+        buttons.switchCanPushButton(true);
+        playAction(_yesActions);
+    }
+}

@@ -1,0 +1,116 @@
+namespace Burrowbound.Game;
+
+/// <summary>The frame of a popup: its edge colour, its pattern, and the stepping back of the popups beneath it.</summary>
+public sealed class PopupSetting : GameUI
+{
+    private static readonly PerRun<ColorMode> _sharedMode = new();
+
+    /// <summary>Whether the frame starts in <see cref="_initMode"/> instead of the common mode.</summary>
+    public bool _setInitMode;
+
+    public ColorMode _initMode;
+
+    /// <summary>One entry for each mode, in the modes' order.</summary>
+    public List<ColorSetting> _settingList = [];
+
+    public Image[] _edgeImages = [];
+
+    /// <summary>Whether this popup steps back for others.</summary>
+    public bool _hideOverlapping = true;
+
+    private PopupSetting? _overlapPopup;
+    private Animator? _animator;
+
+    public enum ColorMode { Normal, Hard, Tutorial, Other, Theater, Prev, PrevHard, Next, NextHard, NumMode }
+
+    public static ColorMode _commonColorMode
+    {
+        get => _sharedMode.Value;
+        set => _sharedMode.Value = value;
+    }
+
+    public ColorMode _mode { get; set; }
+
+    private SceneObject? pattern => _settingList[(int)_mode]._patternObject;
+
+    public override void setInit(ManagerBehaviourBase gameManager)
+    {
+        base.setInit(gameManager);
+        _animator = Owner.Parent?.Get<Animator>();
+        changeColorMode(_setInitMode ? _initMode : _commonColorMode);
+        changePattern();
+    }
+
+    public void changeColorMode(ColorMode mode)
+    {
+        _mode = mode;
+        foreach (var edge in _edgeImages)
+            edge.Color = _settingList[(int)mode]._color;
+    }
+
+    public void changePattern() => _settingList.ForEach(setting => setting._patternObject?.Active = setting._patternObject == pattern);
+
+    public bool getHideOverlapAnimationState() => _animator?.GetFlag(Motions.HideOverlap) ?? false;
+
+    public void changeHideOverlapAnimation(bool hideOverlap) => _animator?.SetFlag(Motions.HideOverlap, hideOverlap);
+
+    public void endHideOverlapAnimation()
+    {
+        _overlapPopup?.changeHideOverlapAnimation(false);
+        _overlapPopup = null;
+    }
+
+    /// <summary>Returns how many tweens of the current pattern were started.</summary>
+    public int playPatternEasyAnim(string eventName, bool restartAnimList, Action? action)
+    {
+        var tweens = pattern?.GetAllBelow<Tween>().FindAll(tween => tween.IsShown) ?? [];
+        tweens.ForEach(tween => tween.startAnim(eventName, restartAnimList, action));
+        return tweens.Count;
+    }
+
+    /// <summary>Poses each part of the current pattern by what the functions make of its tweens.</summary>
+    public void setPatternTransform(
+        Func<EasyAnim?, Vector2>? posFunc, Func<EasyAnimRotation?, float>? rotateFunc, Func<EasyAnimScale?, Vector2>? scaleFunc)
+    {
+        foreach (var part in pattern?.Subtree().Skip(1) ?? [])
+        {
+            part.LocalPosition = posFunc?.Invoke(part.Get<EasyAnim>()) ?? part.LocalPosition;
+            part.Rotation = rotateFunc?.Invoke(part.Get<EasyAnimRotation>()) ?? part.Rotation;
+            part.LocalScale = scaleFunc?.Invoke(part.Get<EasyAnimScale>()) ?? part.LocalScale;
+        }
+    }
+
+    /// <summary>Plays the old pattern out, then the normal or the hard one in, from the pose that the functions give it.</summary>
+    public IEnumerator<Wait> changePopupWithAnim(
+        bool isHard, Func<EasyAnim?, Vector2>? posFunc, Func<EasyAnimRotation?, float>? rotateFunc, Func<EasyAnimScale?, Vector2>? scaleFunc)
+    {
+        int closed = 0;
+        int started = playPatternEasyAnim("close", restartAnimList: false, () => closed++);
+        changeColorMode(isHard ? ColorMode.Hard : ColorMode.Normal);
+        setPatternTransform(posFunc, rotateFunc, scaleFunc);
+        while (closed < started)
+            yield return Wait.EndOfFrame;
+        changePattern();
+        playPatternEasyAnim("open", restartAnimList: false, action: null);
+    }
+
+    protected override void OnShow()
+    {
+        if (_animator is null)
+            return;
+        foreach (var other in Run.Scenes.FindAll<PopupSetting>())
+        {
+            if (other == this || !other.IsShown || !other._hideOverlapping || other._animator is null || other.getHideOverlapAnimationState())
+                continue;
+            other.changeHideOverlapAnimation(true);
+            _overlapPopup = other;
+        }
+    }
+
+    // A popup may vanish without a closing, and must not leave the one beneath it standing back.
+    protected override void OnHide() => endHideOverlapAnimation();
+
+    /// <param name="_color">Of the edge.</param>
+    /// <param name="_patternObject">The mode's decoration, which several modes may share.</param>
+    public sealed record ColorSetting(Color _color, SceneObject? _patternObject);
+}
