@@ -26,7 +26,7 @@ public static class MenuScreen
 
     private static Node menu(string name, float height, Node[] entries) => Group(name,
         Popup("Popup", (1480, height),
-            Ui.Title("MENU"),
+            Title("MENU"),
             Column(28,
                 Inset((SettingsWidth + 80, 390), Column(14, [.. SettingRows.volumes(SettingsWidth), SettingRows.language(SettingsWidth)])),
                 entry<QuitGameButton>("QUIT_GAME", "quit", button => button._textKey = "DIALOG_QUESTION", Theme.Berry))

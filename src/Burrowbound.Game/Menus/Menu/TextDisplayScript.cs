@@ -14,7 +14,7 @@ public class TextDisplayScript : Component
 
     public static Node group() => Group("TextDispUI",
         Popup("Popup", (1500, 920),
-            Ui.Title("LICENSES", Theme.Water),
+            Title("LICENSES", Theme.Water),
             ScrollView((1300, 700), PlainText(size: 32).Named("Body").Aligned(Anchors.TopLeft).Size(1230, 0)).At(10, -5),
             CloseCross())
             .At(0, -20)

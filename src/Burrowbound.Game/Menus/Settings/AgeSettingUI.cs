@@ -17,7 +17,7 @@ public class AgeSettingUI : GameButton
 
     public static Node group() => Group(nameof(AgeSettingUI),
         Popup("Popup", (1120, 760),
-            Ui.Title("BIRTH_DATE", Theme.Water),
+            Title("BIRTH_DATE", Theme.Water),
             Text("BIRTH_DATE_QUESTION").Size(940, 120).At(0, 225),
             Row(28, list("YEAR", 300), list("MONTH", 240), list("DAY", 240)).At(0, 70),
             PillButton("OK", Theme.Leaf).Size(380, 120).At(0, -125).OnClick<AgeSettingUI>(dialog => dialog.onDoneButton()),

@@ -26,7 +26,7 @@ public class ScreenSettingUI : GameButton
 
     public static Node group() => Group(nameof(ScreenSettingUI),
         Popup("Popup", (1120, 620),
-            Ui.Title("SCREEN_SETTING", Theme.Water),
+            Title("SCREEN_SETTING", Theme.Water),
             Column(36,
                 SettingRows.row("screen", "SCREEN_SIZE", RowWidth, choice("Size", PlainText(), (dialog, left) => dialog.changeResolution(left))),
                 SettingRows.row("eye", "SCREEN_MODE", RowWidth, choice("Mode", Text("SCREEN_WINDOW"), (dialog, _) => dialog.changeScreenMode())))

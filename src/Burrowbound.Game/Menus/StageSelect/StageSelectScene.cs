@@ -9,7 +9,7 @@ public static class StageSelectScene
         new Node("Main Camera").With<Camera>(camera => camera.OrthographicSize = StageBoard.CameraSize).With<AdjustmentUI>().With<MoveObject>(),
         new Node("BackGround").With<Canvas>(canvas => (canvas.InWorld, canvas.SortingOrder) = (true, -100)).Stretch(),
         StageBoard.board(),
-        new Node("StageSelectManager").With<LocalizeManager>().With<StageSelectManager>(manager =>
+        new Node("StageSelectManager").With<StageSelectManager>(manager =>
         {
             var scene = manager.Owner.Scene;
             (manager._moveCamera, manager._stagePanelManager) = (scene.Require<MoveObject>(), scene.Require<StagePanelManager>());

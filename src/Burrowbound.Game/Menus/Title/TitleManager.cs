@@ -11,7 +11,7 @@ public class TitleManager : ManagerBehaviourBase
 
     public void goStageSelect()
     {
-        if (onClick || getNowState() is not Game.Title)
+        if (onClick || getNowState() is not Title)
             return;
         if (!save.getSavedAge())
         {
@@ -46,11 +46,12 @@ public class TitleManager : ManagerBehaviourBase
     // The loading scene shows the player's rabbit from its first frame, so that is loaded here.
     private void loadAndChangeScene() => LoadRequestManager.getInstance().requestLoad(save.getSkeletonDataName(), Owner, () =>
         InstanceAnimal.loadBalloonAsset(save.getSkinName(), Owner, () => changeSceneThroughLoad("StageSelect")));
-}
 
-public class Title : SceneState
-{
-    public override void start(ManagerBehaviourBase gameManager) => gameManager.getUIManager("TitleUI").setActive(true);
+    // Nested, because at the top level its name would hide the theme's Title.
+    public class Title : SceneState
+    {
+        public override void start(ManagerBehaviourBase gameManager) => gameManager.getUIManager("TitleUI").setActive(true);
+    }
 }
 
 public class TitleMenu() : ScreenState("TitleMenuUI", "TitleUI");

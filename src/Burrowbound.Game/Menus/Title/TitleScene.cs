@@ -13,7 +13,7 @@ public static class TitleScene
             Figure("an0000_0000").At(-590, -365).Scale(-2.9f, 2.9f),
             Figure("an0001_0000").At(570, -460).Scale(2.4f))
             .With<Canvas>().Stretch(),
-        new Node("TitleManager").With<LocalizeManager>().With<TitleManager>(manager => manager._uiGroupList =
+        new Node("TitleManager").With<TitleManager>(manager => manager._uiGroupList =
         [
             new(commonUI(), 10),
             new(titleUI(), 20),

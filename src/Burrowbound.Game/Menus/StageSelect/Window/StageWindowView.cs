@@ -22,7 +22,7 @@ public static class StageWindowView
     private static StageWindow.DisplayUIInfo displayInfo(SceneObject face) => new(face, face.Child("Play"), face.Child("Lock"));
 
     private static Node stageFace() => Box("StageInfo",
-        Ui.Title(Text("STAGE_NUMBER", 68), Theme.Berry, 440),
+        Title(Text("STAGE_NUMBER", 68), Theme.Berry, 440),
         Box("Play",
             Row(8, Enumerable.Range(0, 3).Select(_ => Picture("ui_circle", 116).Tinted(Color.Hex(0xf5e6c8)))).At(LeftX, 0),
             ResultGatherCarrot.template(100, 124).At(LeftX, 0),
@@ -30,7 +30,7 @@ public static class StageWindowView
         locked("STAGE_LOCKED")).Stretch();
 
     private static Node wayFace() => Box("MoveWorld",
-        Ui.Title(Text("TO_WORLD", 52), Theme.Water, 600),
+        Title(Text("TO_WORLD", 52), Theme.Water, 600),
         Box("Play",
             Picture("select_arrow").Named("Arrow").At(LeftX, 0),
             PillButton<MoveWorldButton>("GO", Theme.Carrot).Size(390, 130).At(RightX, -6)).At(0, ContentY),
