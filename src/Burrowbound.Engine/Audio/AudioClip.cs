@@ -41,7 +41,10 @@ public sealed class AudioClip : IPreparable
 
     public void Prepare()
     {
-        if (!IsStreamed)
+        // Opening a stream proves its headers here, rather than on the audio thread.
+        if (IsStreamed)
+            Open().Dispose();
+        else
             _ = Samples;
     }
 

@@ -5,6 +5,9 @@ public sealed class FadeControl : Component
 {
     public float _fadeTime = 1;
 
+    /// <summary>Single fades go on while the clock is stopped.</summary>
+    public bool _unscaledTime;
+
     /// <summary>Pulses for ever once the object has started.</summary>
     public bool _loopFade;
 
@@ -68,7 +71,7 @@ public sealed class FadeControl : Component
     {
         for (float elapsed = 0; elapsed < _fadeTime;)
         {
-            elapsed += Run.Clock.Delta;
+            elapsed += _unscaledTime ? Run.Clock.UnscaledDelta : Run.Clock.Delta;
             float rate = Math.Min(1, elapsed / _fadeTime);
             setAlpha(fadeIn ? rate : 1 - rate);
             yield return Wait.Frame;
