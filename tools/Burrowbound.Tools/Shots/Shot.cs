@@ -7,5 +7,6 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
     [
         new("title", setup => setup.WithSave().Boot()),
         .. ShellShots.All,
+        .. ToolkitShots.All,
     ];
 }

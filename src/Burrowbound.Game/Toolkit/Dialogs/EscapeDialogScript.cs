@@ -23,13 +23,13 @@ public sealed class EscapeDialogScript : Component
     private static Node template() =>
         Group("QuitDialog",
             Fill("Dim", Color.Clear),
-            Window("Popup", (900, 500),
+            Window("Popup", (960, 480),
                 Title("DIALOG_CONFIRMATION"),
-                Text("DIALOG_QUESTION", 52).Size(760, 160).At(0, 50),
+                Text("DIALOG_QUESTION", 50).Size(820, 150).At(0, 50),
                 Row(30,
                     PillButton("DIALOG_CANCEL", Theme.Cream).Size(330, 120).OnClick<AnimationControl>(cancel),
                     PillButton("DIALOG_END", Theme.Berry).Size(330, 120).OnClick<EscapeDialogScript>(script => script.quit()))
-                    .At(0, -120)))
+                    .At(0, -105)))
             .Set<Canvas>(canvas => canvas.SortingOrder = SortingOrder)
             .Set<AnimationControl>(control => control.setBackGroundImage(control.Owner.Parent!.Require<Image>("Dim")));
 

@@ -28,7 +28,7 @@ public sealed class StaminaConfirmUI : YesNoDialog
             _staminaAnim.playAnimation(Spend, roop: false);
             yield return Wait.Seconds(_staminaAnim._skeleton.Duration);
             // TODO(select): replace the next line by getStaminaUI().setNumStamina(-1), the first StaminaUI of the loaded scenes.
-            SaveDataManager.getInstance().setNumStamina(SaveDataManager.getInstance().getNumStamina() - 1);
+            SaveDataManager.getInstance().setNumStamina(-1);
         }
 
         // Unlocked first, so that an action which starts the closing keeps its own lock.
