@@ -11,7 +11,7 @@ public static class SharedDialogs
             question(860, 220).At(0, 85),
             answers<ConfirmationUI>(390).At(0, -150),
             Box("RetryGroup",
-                // TODO(select): the stamina counter with its plus button goes here, at (-210, 300), on the popup's top edge.
+                StaminaCounter.plate().At(-210, 290),
                 advertsLeft().At(210, -58)).Stretch().Hidden(),
             CloseCross().Hidden())
             .With<ConfirmationUI>(dialog =>
