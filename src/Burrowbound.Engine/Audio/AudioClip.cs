@@ -48,7 +48,7 @@ public sealed class AudioClip : IPreparable
             _ = Samples;
     }
 
-    internal VorbisReader Open() => new(new MemoryStream(_ogg, writable: false));
+    internal VorbisReader Open(long frame = 0) => OggCut.OpenAt(_ogg, frame);
 
     private float[] Decode()
     {

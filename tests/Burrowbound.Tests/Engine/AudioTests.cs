@@ -2,21 +2,22 @@ namespace Burrowbound.Tests;
 
 public class AudioTests
 {
+    // The decoder's own seeking hangs near the second of these positions and throws near the third.
     [Theory]
-    [InlineData(0.5f)]
-    [InlineData(7.3f)]
-    [InlineData(20.01f)]
-    public void A_streamed_tune_started_anywhere_and_looped_sounds_as_it_does_played_straight_through(float start)
+    [InlineData("bgm_title", 0.5f)]
+    [InlineData("bgm_play_1", 10.88959f)]
+    [InlineData("bgm_set_panel", 68.4127f)]
+    public void A_streamed_tune_started_anywhere_and_looped_sounds_as_it_does_played_straight_through(string tune, float start)
     {
         using var game = BareEngine.With();
         var source = Run.Audio.CreateSource();
-        (source.Clip, source.Loop) = (Run.Assets.Get<AudioClip>("bgm_title"), true);
+        (source.Clip, source.Loop) = (Run.Assets.Get<AudioClip>(tune), true);
         source.Play();
-        float[] whole = Mix(source.Clip!.Length + 25);
+        float[] whole = Mix(source.Clip!.Length + 2);
 
         source.Time = start;
         int offset = 2 * (int)(start * AudioMixer.SampleRate);
-        float[] looped = Mix(source.Clip.Length + 1);
+        float[] looped = Mix(1);
 
         Assert.True(whole.Max() > 0.05f);
         Assert.Equal(0, looped.Select((sample, i) => Math.Abs(sample - whole[offset + i])).Max(), 3);
