@@ -126,6 +126,17 @@ public sealed class DialogTests : IDisposable
         _game.WaitUntil(() => Controller.getNowState() is BareController.Idle, seconds: 1);
     }
 
+    [Fact]
+    public void A_close_button_that_leaves_the_scene_makes_a_waiting_story_due()
+    {
+        _game.OpenGroups(Group("End", Popup("Popup", (800, 600), CloseCross(button => button.changeScene = true))));
+        CommonData.getInstance().setData("STORY_DATA", "ct0001");
+        _game.Click<CloseButton>();
+        Assert.Equal("", CommonData.getInstance().getData("STORY_EVENT"));
+        _game.WaitUntil(() => CommonData.getInstance().getData("STORY_EVENT") == "true", seconds: 1);
+        _game.WaitUntil(() => _game.IsLoaded("Load"), seconds: 1);
+    }
+
     [Theory]
     [InlineData(3, 2)]
     [InlineData(0, 0)]
@@ -133,7 +144,9 @@ public sealed class DialogTests : IDisposable
     {
         var save = SaveDataManager.getInstance();
         save.setNumStamina(before - save.getNumStamina());
-        Controller.dialog<StaminaConfirmUI>().addAction(true, () => _answers.Add($"{save.getNumStamina()} left"), listClear: true);
+        save.setRecaveryStartTime(_game.Platform.Now);
+        Controller.dialog<StaminaConfirmUI>()
+            .addAction(true, () => _answers.Add($"{save.getNumStamina()} left"), listClear: true);
         Controller.changeState(new StaminaConfirmation(), true);
         _game.Click("Yes");
         if (before > 0)

@@ -47,7 +47,8 @@ public sealed class WidgetTests : IDisposable
     {
         var declaration = onScreen
             ? Number(60)
-            : new Node("Number", new Node("Digit").With<SpriteRenderer>()).With<SpriteNumber>(made => made._numberSprite = Theme.digits());
+            : new Node("Number", new Node("Digit").With<SpriteRenderer>())
+                .With<SpriteNumber>(made => made._numberSprite = Theme.digits());
         var number = declaration.Instantiate<SpriteNumber>();
         number.init(true, "1/8 ～");
         Assert.Equal(["digit_1", "digit_slash", "digit_8", "", "digit_wave"], Digits());
@@ -76,7 +77,8 @@ public sealed class WidgetTests : IDisposable
     [Fact]
     public void A_button_can_skip_its_first_entrance_and_leaves_with_its_screen()
     {
-        var group = Group("Screen", FullScreen("Popup"), Box("Arrow").PopsInAndOut(anim => anim._firstTimeNoInAnim = true)).Instantiate();
+        var group = Group("Screen", FullScreen("Popup"), Box("Arrow").PopsInAndOut(anim => anim._firstTimeNoInAnim = true))
+            .Instantiate();
         var arrow = group.Child("Arrow");
         _game.Step(2);
         Assert.Equal(1, arrow.Pose.Scale.X);

@@ -15,9 +15,10 @@ internal static class ToolkitShots
         Opened("dialog-stamina", scene => Open<StaminaConfirmUI>(scene, new StaminaConfirmation())),
         Opened("dialog-advert", scene =>
         {
-            var offer = Open<ADConfirmUI>(scene, new ADConfirmation());
+            var offer = scene.dialog<ADConfirmUI>();
             offer.displaySettingNumCanSeeAD();
             offer.setDisplayInfo("HintButton");
+            Open<ADConfirmUI>(scene, new ADConfirmation());
         }),
         Opened("dialog-spinner", scene => scene.changeState(new Loading(), true)),
         Opened("dialog-stacked", scene => scene.showMessage(Question), Sampler),
@@ -37,18 +38,18 @@ internal static class ToolkitShots
     private static Node Sampler() => Group("Sampler",
         Popup("Popup", (1400, 860), Title("DIALOG_CONFIRMATION"), CloseCross(),
             Column(20, Slider(460), InputField(460), Toggle("YES", 460), Dropdown(460, rows: 3)).Named("Controls").At(-370, 110),
-            ScrollView((640, 340), Grid(3, (180, 180), 16, Enumerable.Range(0, 8).Select(_ => Inset((0, 0), Picture("icon_carrot")))))
+            ScrollView((640, 340),
+                Grid(3, (180, 180), 16, Enumerable.Range(0, 8).Select(_ => Inset((0, 0), Picture("icon_carrot")))))
                 .At(270, 130),
-            Row(24, RoundButton("world", caption: "OK"), RoundButton("play", Theme.Carrot), Plate(260, Number(56, dark: true).At(0, 7)))
+            Row(24, RoundButton("world", caption: "OK"), RoundButton("play", Theme.Carrot),
+                Plate(260, Number(56, dark: true).At(0, 7)))
                 .At(270, -130),
             PillButton("OK", Theme.Sun).At(270, -310)).InMode(PopupSetting.ColorMode.Hard));
 
-    private static T Open<T>(BareController scene, SceneState state) where T : Dialog
+    private static void Open<T>(BareController scene, SceneState state) where T : Dialog
     {
-        var dialog = scene.dialog<T>();
-        dialog.setText(Question);
+        scene.dialog<T>().setText(Question);
         scene.changeState(state, true);
-        return dialog;
     }
 
     private static Shot Opened(string name, Action<BareController> open, Func<Node>? group = null) =>

@@ -6,9 +6,6 @@ namespace Burrowbound.Game;
 /// </summary>
 public sealed class EscapeDialogScript : Component
 {
-    /// <summary>Over the loading cover, adverts and open lists.</summary>
-    private const int SortingOrder = 32000;
-
     private SceneObject? _alert;
 
     public bool _isExistAlert => _alert.Exists();
@@ -30,7 +27,7 @@ public sealed class EscapeDialogScript : Component
                     PillButton("DIALOG_CANCEL", Theme.Cream).Size(330, 120).OnClick<AnimationControl>(cancel),
                     PillButton("DIALOG_END", Theme.Berry).Size(330, 120).OnClick<EscapeDialogScript>(script => script.quit()))
                     .At(0, -105)))
-            .Set<Canvas>(canvas => canvas.SortingOrder = SortingOrder)
+            .Set<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Quit)
             .Set<AnimationControl>(control => control.setBackGroundImage(control.Owner.Parent!.Require<Image>("Dim")));
 
     private static void cancel(AnimationControl popup) => popup.close(popup.Owner.Parent!.Destroy);

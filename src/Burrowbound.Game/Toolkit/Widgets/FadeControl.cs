@@ -17,7 +17,7 @@ public sealed class FadeControl : Component
     /// <summary>Objects whose own graphics are left alone. Their children still fade.</summary>
     public List<SceneObject> _noFadeObject = [];
 
-    private readonly List<ITinted> _changeAlphaList = [];
+    private readonly HashSet<ITinted> _changeAlphaList = [];
     private Routine? _fadeCoroutine;
     private bool _isFade;
 
@@ -64,8 +64,8 @@ public sealed class FadeControl : Component
             StartRoutine(pulse());
     }
 
-    private void collect() => _changeAlphaList.AddRange(
-        [.. Owner.Subtree().Except(_noFadeObject).SelectMany(member => member.Components).OfType<ITinted>().Except(_changeAlphaList)]);
+    private void collect() => _changeAlphaList.UnionWith(
+        Owner.Subtree().Except(_noFadeObject).SelectMany(member => member.Components).OfType<ITinted>());
 
     private IEnumerator<Wait> fade(bool fadeIn, Action? finishedAction)
     {
