@@ -7,6 +7,8 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
     [
         .. ShellShots.All,
         .. MenuShots.All,
+        .. BoardShots.All,
+        .. PlayShots.All,
         .. ToolkitShots.All,
     ];
 }
