@@ -11,14 +11,18 @@ public static class GameLauncher
     {
         runtime.MakeCurrent();
         runtime.Services.Set(options);
+        runtime.Services.SetDefault<IAnalytics>(() => new LocalAnalytics(runtime.Log));
         runtime.Ui.DefaultFont = runtime.Assets.Get<Font>("FontAsset_base");
         declareScenes(runtime.Scenes);
-        runtime.Scenes.Launch(options.FirstScene);
+        runtime.Scenes.Launch(options.FirstScene, GameManager.Init);
     }
 
     public static void declareScenes(SceneManager scenes)
     {
+        scenes.Declare("Master", MasterScene.roots);
+        scenes.Declare("Load", LoadScene.roots);
         scenes.Declare("Title", TitleScene.roots);
+        scenes.Declare("StageSelect", StageSelectScene.roots);
     }
 }
 

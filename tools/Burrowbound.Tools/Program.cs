@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Burrowbound.Tools.Sound;
 
 namespace Burrowbound.Tools;
 
@@ -7,6 +8,7 @@ internal static class Program
     private static int Main(string[] args) => new RootCommand("Tools for those who make Burrowbound.")
     {
         ShotCommand(),
+        SoundCommand(),
     }.Parse(args).Invoke();
 
     private static Command ShotCommand()
@@ -18,6 +20,14 @@ internal static class Program
         var command = new Command("shot", "Write NAME-jp.png and NAME-en.png for each screen.") { folder, names, width, height };
         command.SetAction(given => ShotTool.Run(
             given.GetRequiredValue(folder), given.GetValue(names) ?? [], new(given.GetValue(width), given.GetValue(height))));
+        return command;
+    }
+
+    private static Command SoundCommand()
+    {
+        var names = new Argument<string[]>("NAME") { Description = "Scores, such as bgm_title; all by default." };
+        var command = new Command("sound", "Synthesise the scores in content/sound/_scores into Ogg clips.") { names };
+        command.SetAction(given => SoundTool.Run(Repository.ContentFolder, given.GetValue(names) ?? []));
         return command;
     }
 }

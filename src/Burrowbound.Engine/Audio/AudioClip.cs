@@ -41,11 +41,14 @@ public sealed class AudioClip : IPreparable
 
     public void Prepare()
     {
-        if (!IsStreamed)
+        // Opening a stream proves its headers here, rather than on the audio thread.
+        if (IsStreamed)
+            Open().Dispose();
+        else
             _ = Samples;
     }
 
-    internal VorbisReader Open() => new(new MemoryStream(_ogg, writable: false));
+    internal VorbisReader Open(long frame = 0) => OggCut.OpenAt(_ogg, frame);
 
     private float[] Decode()
     {

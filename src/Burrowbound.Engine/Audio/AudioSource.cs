@@ -112,10 +112,11 @@ public sealed class AudioSource
 
     private Span<float> ReadStream(Span<float> samples)
     {
-        if (_stream is null)
-            (_stream, _streamFrame) = (Clip!.Open(), 0);
-        if (_streamFrame != _frame)
-            _stream.SeekTo(_frame);
+        if (_stream is null || _streamFrame != _frame)
+        {
+            _stream?.Dispose();
+            _stream = Clip!.Open(_frame);
+        }
         samples[_stream.ReadSamples(samples)..].Clear();
         _streamFrame = _frame + samples.Length / Clip!.Channels;
         return samples;

@@ -9,4 +9,5 @@ public static class ShellOrder
     public const int Notice = 21000;
 
     public const int Belts = 30000;
+    public const int Quit = 32000;
 }

@@ -5,6 +5,8 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
 {
     public static IEnumerable<Shot> All =>
     [
-        new("title", setup => new GameDriver(setup)),
+        new("title", setup => setup.WithSave().Boot()),
+        .. ShellShots.All,
+        .. ToolkitShots.All,
     ];
 }

@@ -36,9 +36,8 @@ public class StageSelectManager : ManagerBehaviourBase
     /// <summary>Every change of world or difficulty builds the scene anew, around the given stage.</summary>
     public static void reloadAt(int worldNo, int stageNo)
     {
-        SaveDataManager.getInstance().setSelectStageName($"{worldNo}-{stageNo}");
-        LoadSceneArgument.LoadSceneArg(
-            "Load", new NextSceneData { _prevScene = Run.Scenes.Active.Name, _nextScene = "StageSelect" }, LoadMode.Additive);
+        SaveDataManager.getInstance().setSelectStageName(StageName.of(worldNo, stageNo));
+        LoadSceneArgument.LoadSceneArg("Load", NextSceneData.fromActiveScene("StageSelect"), LoadMode.Additive);
     }
 
     public bool isNormalCleared(int worldNo) =>
@@ -51,7 +50,7 @@ public class StageSelectManager : ManagerBehaviourBase
     /// <summary>Moves on to the next stage, if a first clear asked for it.</summary>
     public void startNewClearMove(float waitTime)
     {
-        CommonData.setData("FirstClear", "False");
+        CommonData.getInstance().setData("FirstClear", "False");
         StartRoutine(_stageWindow.changeSelectNumberNewClear(waitTime));
     }
 
@@ -70,7 +69,7 @@ public class StageSelectManager : ManagerBehaviourBase
         _canPlayEX = _worldSelectManager.judgeCanPlayEX(_worldList);
 
         createBoard(names);
-        initScreens();
+        initScreens(names);
         initCamera();
         createRabbit();
         // TODO(stories): when "STORY_THEATER" is not empty, changeState(new StoryTheaterSelect(), true).
@@ -112,7 +111,7 @@ public class StageSelectManager : ManagerBehaviourBase
         LoadAssetManager.getLoadAssetObject<Node>(names._backgroundID)?.Instantiate(Owner.Scene.Child("BackGround"));
     }
 
-    private void initScreens()
+    private void initScreens(StageSelectDataNames names)
     {
         getUIManager("StageSelectCommonUI").setActive(true);
         updateCarrotCount("StageSelectCommonUI");
@@ -120,6 +119,7 @@ public class StageSelectManager : ManagerBehaviourBase
         var modeButton = Require<ModeChangeButton>();
         modeButton.setHard(_isHardSelect);
         _stageWindow.init(this);
+        Require<WorldSign>().init(this, names);
         _worldSelectManager.init(_worldList, modeButton);
         modeButton.Owner.Active = offersHardMode(1);
         Require<LevelSelectButton>().Owner.Active = offersHardMode(_isSelectWorldNumber);

@@ -3,11 +3,13 @@ namespace Burrowbound.Game;
 /// <summary>The board itself, at the bottom of the stack.</summary>
 public class StageSelect : SceneState
 {
-    public override void start(ManagerBehaviourBase manager) => manager.getUIManager("StageSelectUI").setActive(true);
+    public override bool showsBanner => true;
 
-    public override void update(ManagerBehaviourBase manager)
+    public override void start(ManagerBehaviourBase gameManager) => gameManager.getUIManager("StageSelectUI").setActive(true);
+
+    public override void update(ManagerBehaviourBase gameManager)
     {
-        var select = (StageSelectManager)manager;
+        var select = (StageSelectManager)gameManager;
         select._moveCamera.update();
         select._stageWindow.update();
     }
@@ -16,30 +18,32 @@ public class StageSelect : SceneState
 /// <summary>Shows one UI group for as long as it is on the stack, in place of another if one is named.</summary>
 public abstract class ScreenState(string groupName, string? replacedGroupName = null) : SceneState
 {
-    public override void start(ManagerBehaviourBase manager)
+    public override void start(ManagerBehaviourBase gameManager)
     {
         if (replacedGroupName is not null)
-            manager.getUIManager(replacedGroupName).setActive(false);
-        getGroup(manager).setActive(true);
+            gameManager.getUIManager(replacedGroupName).setActive(false);
+        getGroup(gameManager).setActive(true);
     }
 
-    public override void end(ManagerBehaviourBase manager)
+    public override void end(ManagerBehaviourBase gameManager)
     {
-        getGroup(manager).setActive(false);
+        getGroup(gameManager).setActive(false);
         if (replacedGroupName is not null)
-            manager.getUIManager(replacedGroupName).setActive(true);
+            gameManager.getUIManager(replacedGroupName).setActive(true);
     }
 
-    protected GameUIManager getGroup(ManagerBehaviourBase manager) => manager.getUIManager(groupName);
+    protected GameUIManager getGroup(ManagerBehaviourBase gameManager) => gameManager.getUIManager(groupName);
 }
 
 public class WorldSelect() : ScreenState("WorldSelectUI", "StageSelectUI")
 {
-    public override void start(ManagerBehaviourBase manager)
+    public override bool showsBanner => true;
+
+    public override void start(ManagerBehaviourBase gameManager)
     {
-        base.start(manager);
-        var select = (StageSelectManager)manager;
-        var group = getGroup(manager);
+        base.start(gameManager);
+        var select = (StageSelectManager)gameManager;
+        var group = getGroup(gameManager);
         group.Require<ModeChangeButton>().setHard(select._isHardSelect);
         group.Require<CheckCarrotButton>().setDisplay(false);
         select._worldSelectManager.modeChange(select._isHardSelect);
@@ -47,74 +51,76 @@ public class WorldSelect() : ScreenState("WorldSelectUI", "StageSelectUI")
         select._worldSelectManager.displayCheckCarrot(false);
     }
 
-    public override void update(ManagerBehaviourBase manager) => ((StageSelectManager)manager)._worldSelectManager.update();
+    public override void update(ManagerBehaviourBase gameManager) => ((StageSelectManager)gameManager)._worldSelectManager.update();
 }
 
 public class SkinSelect() : ScreenState("SkinSelectUI", "StageSelectUI")
 {
-    public override void start(ManagerBehaviourBase manager)
+    public override bool showsBanner => true;
+
+    public override void start(ManagerBehaviourBase gameManager)
     {
-        base.start(manager);
-        var select = (StageSelectManager)manager;
+        base.start(gameManager);
+        var select = (StageSelectManager)gameManager;
         select.updateCarrotCount("SkinSelectUI");
         select._skinSelectManager.start();
     }
 
-    public override void update(ManagerBehaviourBase manager) => ((StageSelectManager)manager)._skinSelectManager.update();
+    public override void update(ManagerBehaviourBase gameManager) => ((StageSelectManager)gameManager)._skinSelectManager.update();
 
-    public override void end(ManagerBehaviourBase manager)
+    public override void end(ManagerBehaviourBase gameManager)
     {
         // The carousel records which skins were seen before the skin button comes back and looks at that.
-        var select = (StageSelectManager)manager;
-        getGroup(manager).setActive(false);
+        var select = (StageSelectManager)gameManager;
+        getGroup(gameManager).setActive(false);
         select._skinSelectManager.end();
-        base.end(manager);
+        base.end(gameManager);
         select.updateCarrotCount("StageSelectCommonUI");
     }
 }
 
 public class SetFilter() : ScreenState("FilterUI")
 {
-    public override void start(ManagerBehaviourBase manager)
+    public override void start(ManagerBehaviourBase gameManager)
     {
-        base.start(manager);
-        getGroup(manager).Require<SkinFilter>().rememberStartSettingState();
+        base.start(gameManager);
+        getGroup(gameManager).Require<SkinFilter>().rememberStartSettingState();
     }
 
-    public override void end(ManagerBehaviourBase manager)
+    public override void end(ManagerBehaviourBase gameManager)
     {
-        getGroup(manager).Require<SkinFilter>().resetSettingState();
-        base.end(manager);
+        getGroup(gameManager).Require<SkinFilter>().resetSettingState();
+        base.end(gameManager);
     }
 }
 
 public class BuySkin() : ScreenState("SkinBuyUI")
 {
-    public override void start(ManagerBehaviourBase manager)
+    public override void start(ManagerBehaviourBase gameManager)
     {
-        var select = (StageSelectManager)manager;
+        var select = (StageSelectManager)gameManager;
         select.updateCarrotCount("SkinBuyUI");
-        base.start(manager);
-        getGroup(manager).getUI("Popup")?.Get<AnimationControl>()
+        base.start(gameManager);
+        getGroup(gameManager).getUI("Popup")?.Get<AnimationControl>()
             ?.setFinishedAction(() => select._skinSelectManager.getIsSelectSkinInfo()._skinRabbit.resetSkinDir(), true);
     }
 
-    public override void end(ManagerBehaviourBase manager)
+    public override void end(ManagerBehaviourBase gameManager)
     {
-        ((StageSelectManager)manager).updateCarrotCount("SkinSelectUI");
-        base.end(manager);
+        ((StageSelectManager)gameManager).updateCarrotCount("SkinSelectUI");
+        base.end(gameManager);
     }
 }
 
 public class Liberation() : ScreenState("LiberationUI")
 {
-    public override void end(ManagerBehaviourBase manager)
+    public override void end(ManagerBehaviourBase gameManager)
     {
-        var select = (StageSelectManager)manager;
+        var select = (StageSelectManager)gameManager;
         select.getSwitch("StageSelectCommonUI").switchCanPushButton(true, false);
         select.getSwitch("StageSelectUI").switchCanPushButton(true, false);
         select._moveCamera._canControl = true;
-        base.end(manager);
+        base.end(gameManager);
         select.startNewClearMove(0);
     }
 }

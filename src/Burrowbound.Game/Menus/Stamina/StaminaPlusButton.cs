@@ -35,7 +35,7 @@ public class StaminaPlusButton : GameButton
     {
         RewardAD.getInstance()?.judgePlayAD(WatchClass, false, pushPlusButton ? null : _noStaminaTextKey, () =>
         {
-            var dialog = (ADConfirmUI)_gameManager.getUIManager("ADConfirmUI").getUI("Popup")!;
+            var dialog = _gameManager.dialog<ADConfirmUI>();
             dialog.setText(pushPlusButton ? _normalTextKey : _noStaminaWatchADTextKey);
             dialog.displaySettingNumCanSeeAD();
             dialog.setRewardAction(new RewardAction { _className = WatchClass, _textKey = _rewardTextKey, _finishedAction = reward });

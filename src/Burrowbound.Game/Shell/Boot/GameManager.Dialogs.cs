@@ -5,13 +5,13 @@ public sealed partial class GameManager
     private static readonly PerRun<Dictionary<Type, GameUIManager>> StaticGameUIManager = new(() => []);
 
     // A group counts as the first of these that it holds.
-    private static readonly SharedDialog[] SharedDialogs =
+    private static readonly DialogKind[] DialogKinds =
     [
-        SharedDialog.of<ConfirmationUI>(dialog => dialog.init()),
-        SharedDialog.of<MessageUI>(dialog => dialog.init()),
-        SharedDialog.of<StaminaConfirmUI>(dialog => dialog.init()),
-        SharedDialog.of<ADConfirmUI>(dialog => dialog.init()),
-        SharedDialog.of<LoadingUI>(),
+        DialogKind.of<ConfirmationUI>(dialog => dialog.init()),
+        DialogKind.of<MessageUI>(dialog => dialog.init()),
+        DialogKind.of<StaminaConfirmUI>(dialog => dialog.init()),
+        DialogKind.of<ADConfirmUI>(dialog => dialog.init()),
+        DialogKind.of<LoadingUI>(),
         // TODO(stories): of<StoryThumbnailObject>(window => window.init()), of<StoryTheaterConfirmationUI>(); groups in MasterScene.
     ];
 
@@ -29,7 +29,7 @@ public sealed partial class GameManager
 
     /// <summary>The shared group that stands in for a template, if that holds a registered dialog.</summary>
     public static GameUIManager? getStaticUI(Node template) =>
-        SharedDialogs.Select(dialog => dialog.standIn(template)).FirstOrDefault(group => group is not null);
+        DialogKinds.Select(dialog => dialog.standIn(template)).FirstOrDefault(group => group is not null);
 
     public static void setStaticUIActive(bool active)
     {
@@ -40,12 +40,12 @@ public sealed partial class GameManager
     private static void registerSharedDialogs()
     {
         foreach (var group in Run.Scenes.FindAll<GameUIManager>())
-            _ = Array.Exists(SharedDialogs, dialog => dialog.register(group));
+            _ = Array.Exists(DialogKinds, dialog => dialog.register(group));
     }
 
-    private sealed record SharedDialog(Func<GameUIManager, bool> register, Func<Node, GameUIManager?> standIn)
+    private sealed record DialogKind(Func<GameUIManager, bool> register, Func<Node, GameUIManager?> standIn)
     {
-        public static SharedDialog of<T>(Action<T>? init = null) where T : class =>
+        public static DialogKind of<T>(Action<T>? init = null) where T : class =>
             new(group => registerGameUI(group, init), template => template.Holds<T>() ? getStaticUI<T>() : null);
     }
 }

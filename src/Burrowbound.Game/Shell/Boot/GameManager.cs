@@ -3,7 +3,7 @@ namespace Burrowbound.Game;
 /// <summary>The boot object: it brings the services up in order, then lives for the whole run with them below it.</summary>
 public sealed partial class GameManager : Component
 {
-    private const float BeltOverLength = 20;
+    public const float BeltOverLength = 20;
 
     // These cannot run without what an earlier scene hands them, so a launch in one of them goes to the title.
     private static readonly string[] ReplacedByTitle = ["Master", "StageSelect", "Play", "Debug", "AutoClear"];
@@ -74,7 +74,7 @@ public sealed partial class GameManager : Component
         LoadAssetManager.init(Owner);
 
         Require<LoadRequestManager>().init();
-        GameOperation._instance = Require<GameOperation>();
+        Require<GameOperation>().init();
         var sound = Require<SoundManager>();
         sound.init();
         AdjustmentUI.setBelts(Owner.Child("BlackBeltsCanvas"), BeltOverLength);

@@ -5,6 +5,13 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
 {
     private static readonly PerRun<bool> PlayFadeIn = new(() => true);
 
+    private static readonly Dictionary<string, Func<LoadNeedAsset>> Loaders = new()
+    {
+        ["StageSelect"] = () => new LoadStageSelect(),
+        // TODO(board): ["Play"] = () => new LoadPlay(),
+        // TODO(stories): ["Story"] = () => new LoadStory(), and drop the special case for "Story" in load().
+    };
+
     public float _waitMinTime = 2;
     public SceneObject[] _unActiveObjects = [];
     public FadeControl _fadeControl = null!;
@@ -91,14 +98,6 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
         StartRoutine(load(_waitMinTime));
     }
 
-    private static LoadNeedAsset? loaderFor(string? sceneName) => sceneName switch
-    {
-        "StageSelect" => new LoadStageSelect(),
-        // TODO(board): "Play" => new LoadPlay(),
-        // TODO(stories): "Story" => new LoadStory(), and drop the special case for "Story" in load().
-        _ => null,
-    };
-
     private void dropPreviousScene()
     {
         if (_previous is null)
@@ -112,14 +111,15 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
 
     private IEnumerator<Wait> load(float minimumTime)
     {
-        var loader = loaderFor(_nextStageData._nextScene);
-        if (loader is null || !Run.Scenes.IsDeclared(_nextStageData._nextScene!))
+        string next = _nextStageData._nextScene ?? "";
+        if (!Loaders.TryGetValue(next, out var makeLoader) || !Run.Scenes.IsDeclared(next))
         {
             Run.Log.Info("ロードシーンにその次のシーンの名前が渡されていない");
-            yield return Wait.For(_nextStageData._nextScene == "Story" ? skipStory() : giveUp());
+            yield return Wait.For(next == "Story" ? skipStory() : giveUp());
             yield break;
         }
 
+        var loader = makeLoader();
         StartRoutine(loader.measureLoadingTime(minimumTime));
         yield return Wait.For(loader.startLoad(_nextStageData, isScreenClear, stackLoadNextScene));
         if (loader.outcome != LoadNeedAsset.Outcome.Started)

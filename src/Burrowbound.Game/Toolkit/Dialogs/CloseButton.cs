@@ -42,7 +42,6 @@ public sealed class CloseButton : GameButton
             store.setData("FirstClearMove", "False");
             // TODO(adverts): leave only in the callback of InterstitialAD.startADPlay("GameClear"), skipping the fade-in after an advert.
         }
-        var change = new NextSceneData { _prevScene = current, _nextScene = nextSceneName == "" ? current : nextSceneName };
-        _gameManager.changeScene("Load", change, LoadMode.Additive);
+        _gameManager.changeSceneThroughLoad(nextSceneName == "" ? current : nextSceneName);
     }
 }

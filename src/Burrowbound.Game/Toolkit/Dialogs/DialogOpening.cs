@@ -4,7 +4,8 @@ namespace Burrowbound.Game;
 public static class DialogOpening
 {
     /// <summary>A shared dialog. Its group bears the name of its class.</summary>
-    public static T dialog<T>(this ManagerBehaviourBase manager) where T : GameUI => manager.getUIManager(typeof(T).Name).getUI<T>();
+    public static T dialog<T>(this ManagerBehaviourBase manager) where T : GameUI =>
+        manager.getUIManager(typeof(T).Name).getUI<T>();
 
     /// <summary>Asks a plain question. Yes has to end the dialog itself; without an action, an answer just goes back.</summary>
     public static ConfirmationUI confirm(this ManagerBehaviourBase manager, string key, Action? yes, Action? no = null)

@@ -6,9 +6,6 @@ namespace Burrowbound.Game;
 /// </summary>
 public sealed class EscapeDialogScript : Component
 {
-    /// <summary>Over the loading cover, adverts and open lists.</summary>
-    private const int SortingOrder = 32000;
-
     private SceneObject? _alert;
 
     public bool _isExistAlert => _alert.Exists();
@@ -23,14 +20,14 @@ public sealed class EscapeDialogScript : Component
     private static Node template() =>
         Group("QuitDialog",
             Fill("Dim", Color.Clear),
-            Window("Popup", (900, 500),
+            Window("Popup", (960, 480),
                 Title("DIALOG_CONFIRMATION"),
-                Text("DIALOG_QUESTION", 52).Size(760, 160).At(0, 50),
+                Text("DIALOG_QUESTION", 50).Size(820, 150).At(0, 50),
                 Row(30,
                     PillButton("DIALOG_CANCEL", Theme.Cream).Size(330, 120).OnClick<AnimationControl>(cancel),
                     PillButton("DIALOG_END", Theme.Berry).Size(330, 120).OnClick<EscapeDialogScript>(script => script.quit()))
-                    .At(0, -120)))
-            .Set<Canvas>(canvas => canvas.SortingOrder = SortingOrder)
+                    .At(0, -105)))
+            .Set<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Quit)
             .Set<AnimationControl>(control => control.setBackGroundImage(control.Owner.Parent!.Require<Image>("Dim")));
 
     private static void cancel(AnimationControl popup) => popup.close(popup.Owner.Parent!.Destroy);

@@ -57,7 +57,8 @@ public sealed class MessageUI : Dialog
         closeUI(() => playAction(_okActions));
     }
 
-    protected override void OnShow() => (_closeButton.Owner.Active, _okButton.Owner.Active) = (_displayCloseButton, _displayOkButton);
+    protected override void OnShow() =>
+        (_closeButton.Owner.Active, _okButton.Owner.Active) = (_displayCloseButton, _displayOkButton);
 
     protected override void OnHide() => setPopupEdge(PopupSetting._commonColorMode);
 }

@@ -8,11 +8,11 @@ public static class SharedDialogs
     public static Node confirmation() => Group(nameof(ConfirmationUI),
         Popup("Popup", (1040, 580),
             Title("DIALOG_CONFIRMATION").Hidden(),
-            question(860, 230).At(0, 80),
+            question(860, 220).At(0, 85),
             answers<ConfirmationUI>(390).At(0, -150),
             Box("RetryGroup",
-                // TODO(select): the stamina counter with its plus button goes here, at (-210, 300), on the popup's top edge.
-                advertsLeft().At(210, -62)).Stretch().Hidden(),
+                StaminaCounter.plate().At(-210, 290),
+                advertsLeft().At(210, -58)).Stretch().Hidden(),
             CloseCross().Hidden())
             .With<ConfirmationUI>(dialog =>
             {
@@ -36,10 +36,10 @@ public static class SharedDialogs
             }));
 
     public static Node staminaConfirm() => Group(nameof(StaminaConfirmUI),
-        Popup("Popup", (960, 680),
+        Popup("Popup", (960, 720),
             showcase(Figure("ui_stamina").With<SpineObjectSetting>()).At(0, 150),
-            question(800, 140).At(0, -55),
-            answers<StaminaConfirmUI>(340).At(0, -205))
+            question(800, 140).At(0, -70),
+            answers<StaminaConfirmUI>(340).At(0, -220))
             .With<StaminaConfirmUI>(dialog =>
             {
                 wireYesNo(dialog);
@@ -50,8 +50,8 @@ public static class SharedDialogs
         Popup("Popup", (960, 760),
             question(760, 150).At(0, 245),
             showcase(Picture("", 190).Named("Reward")).At(0, 30),
-            advertsLeft().At(0, -145),
-            PillButton("WATCH_AD_STAMINA", Theme.Carrot).Named("Watch").Size(620, 120).At(0, -250)
+            advertsLeft().At(0, -152),
+            PillButton("WATCH_AD_STAMINA", Theme.Carrot).Named("Watch").Size(620, 120).At(0, -248)
                 .Add(Picture("icon_advert", 76).Anchor(Anchors.Left).At(84, 9))
                 .Set<Label>(label => label.Rect.Stretch(130, 7, 50, 24))
                 .OnClick<ADConfirmUI>(dialog => dialog.onButton()),
@@ -79,7 +79,9 @@ public static class SharedDialogs
 
     private static Node question(float width, float height) => Text("", 50).Named("Question").Size(width, height);
 
-    private static Node advertsLeft() => Text("ADS_LEFT_TODAY", 32).Named("AdvertsLeft").Tinted(Theme.SoftInk).Size(420, 46);
+    private static Node advertsLeft() => Sliced("ui_rounded",
+        Text("ADS_LEFT_TODAY", 30).With<AutoResizeText>(fit => (fit._padding, fit._resizeTransforms) = (new(24, 4), [fit.Owner.Parent!.Rect!])))
+        .Named("AdvertsLeft").Tinted(Theme.Sand);
 
     private static Node showcase(Node subject) => Box("Showcase", Picture("ui_glow", 340), subject);
 

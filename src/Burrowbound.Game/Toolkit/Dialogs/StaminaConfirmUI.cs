@@ -20,6 +20,9 @@ public sealed class StaminaConfirmUI : YesNoDialog
 
     protected override void OnShow() => _staminaAnim.playAnimation(Idle, roop: true);
 
+    // Any counter will do, and the yes/no dialog always holds one.
+    private static StaminaUI getStaminaUI() => Run.Scenes.Find<StaminaUI>(includeHidden: true)!;
+
     private IEnumerator<Wait> spendAndGo()
     {
         if (SaveDataManager.getInstance().getNumStamina() > 0)
@@ -27,8 +30,7 @@ public sealed class StaminaConfirmUI : YesNoDialog
             buttons.switchCanPushButton(false);
             _staminaAnim.playAnimation(Spend, roop: false);
             yield return Wait.Seconds(_staminaAnim._skeleton.Duration);
-            // TODO(select): replace the next line by getStaminaUI().setNumStamina(-1), the first StaminaUI of the loaded scenes.
-            SaveDataManager.getInstance().setNumStamina(SaveDataManager.getInstance().getNumStamina() - 1);
+            getStaminaUI().setNumStamina(-1);
         }
 
         // Unlocked first, so that an action which starts the closing keeps its own lock.

@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>Locks and unlocks the buttons below it together. Buttons made after its start or first switch are not among them.</summary>
+/// <summary>Locks and unlocks the buttons below it together. It collects them once, at its start or first switch.</summary>
 public sealed class SwitchButton : Component
 {
     private List<Button>? _buttons;

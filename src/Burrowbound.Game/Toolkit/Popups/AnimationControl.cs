@@ -42,7 +42,8 @@ public sealed class AnimationControl : Component
 
     /// <param name="action">To run when the opening or closing ends.</param>
     /// <param name="clearAct">False keeps the pending action, which then runs first.</param>
-    public void setFinishedAction(Action? action, bool clearAct) => _finishedAction = clearAct ? action : _finishedAction + action;
+    public void setFinishedAction(Action? action, bool clearAct) =>
+        _finishedAction = clearAct ? action : _finishedAction + action;
 
     protected override void OnCreate()
     {

@@ -48,7 +48,8 @@ public sealed class PopupSetting : GameUI
             edge.Color = _settingList[(int)mode]._color;
     }
 
-    public void changePattern() => _settingList.ForEach(setting => setting._patternObject?.Active = setting._patternObject == pattern);
+    public void changePattern() =>
+        _settingList.ForEach(setting => setting._patternObject?.Active = setting._patternObject == pattern);
 
     public bool getHideOverlapAnimationState() => _animator?.GetFlag(Motions.HideOverlap) ?? false;
 
@@ -80,9 +81,10 @@ public sealed class PopupSetting : GameUI
         }
     }
 
-    /// <summary>Plays the old pattern out, then the normal or the hard one in, from the pose that the functions give it.</summary>
+    /// <summary>Plays the old pattern out, then the normal or the hard one in, posed by the functions.</summary>
     public IEnumerator<Wait> changePopupWithAnim(
-        bool isHard, Func<EasyAnim?, Vector2>? posFunc, Func<EasyAnimRotation?, float>? rotateFunc, Func<EasyAnimScale?, Vector2>? scaleFunc)
+        bool isHard,
+        Func<EasyAnim?, Vector2>? posFunc, Func<EasyAnimRotation?, float>? rotateFunc, Func<EasyAnimScale?, Vector2>? scaleFunc)
     {
         int closed = 0;
         int started = playPatternEasyAnim("close", restartAnimList: false, () => closed++);
@@ -100,7 +102,8 @@ public sealed class PopupSetting : GameUI
             return;
         foreach (var other in Run.Scenes.FindAll<PopupSetting>())
         {
-            if (other == this || !other.IsShown || !other._hideOverlapping || other._animator is null || other.getHideOverlapAnimationState())
+            if (other is not { IsShown: true, _hideOverlapping: true, _animator: not null }
+                || other == this || other.getHideOverlapAnimationState())
                 continue;
             other.changeHideOverlapAnimation(true);
             _overlapPopup = other;

@@ -35,12 +35,10 @@ public sealed class UIBackground : GameUI
 
     public bool getOverlapState() => _overlapFrontBG is not null;
 
-    public UIBackground? getBackground(bool flont) => flont ? _overlapFrontBG : _overlapBackBG;
-
     /// <summary>This backdrop's popup is closing: the one it covers comes back as it fades.</summary>
     public void endOverlapState() => _overlapBackBG?.follow(this, covering: false);
 
-    /// <summary>Leaves the chain at once. What this backdrop covered is covered by the next one, or else is back in full.</summary>
+    /// <summary>Leaves the chain at once. What it covered passes to the next backdrop, or else is back in full.</summary>
     public void reconnectBackground()
     {
         var (back, front) = (_overlapBackBG, _overlapFrontBG);

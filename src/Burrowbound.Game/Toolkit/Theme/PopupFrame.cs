@@ -19,8 +19,8 @@ internal static class PopupFrame
             .With<PopupSetting>(frame =>
             {
                 frame._edgeImages = [frame.Require<Image>("Edge")];
-                frame._settingList =
-                    [.. Modes.Select(mode => new PopupSetting.ColorSetting(mode.Edge, frame.Owner.Find("Pattern_" + mode.Pattern)))];
+                frame._settingList = [.. Modes.Select(mode =>
+                    new PopupSetting.ColorSetting(mode.Edge, frame.Owner.Find("Pattern_" + mode.Pattern)))];
                 frame.changeColorMode(PopupSetting.ColorMode.Normal);
                 frame.changePattern();
             });

@@ -15,7 +15,7 @@ public static class Theme
     public static readonly Color Sky = Color.Hex(0xbfe8f5);
 
     /// <summary>What lies over the screen behind a popup.</summary>
-    public static readonly Color Dim = Color.Black.WithAlpha(0.5f);
+    public static readonly Color Dim = Color.Black.WithAlpha(0.45f);
 
     public static readonly Swatch Leaf = new("leaf", Color.Hex(0x7cc85a));
     public static readonly Swatch Carrot = new("carrot", Color.Hex(0xff8a3d));

@@ -18,11 +18,15 @@ public static partial class Ui
     /// <summary>Scrolls a column, a grid or anything else with a height. Its bar takes the rightmost 48 of the width.</summary>
     public static Node ScrollView((float Width, float Height) size, Node content) =>
         Box("ScrollView",
-            Fill("Viewport", Color.Clear).Stretch(0, 0, 48, 0).With<ClipMask>().Add(content.Anchor(Anchors.Top).Pivot(Anchors.Top)),
+            Fill("Viewport", Color.Clear).Stretch(0, 0, 48, 0).With<ClipMask>()
+                .Add(content.Anchor(Anchors.Top).Pivot(Anchors.Top)),
             scrollbar())
             .Size(size.Width, size.Height)
             .With<FixScrollRect>(view =>
-                (view.Content, view.Scrollbar) = (view.Owner.Children[0].Children[0].Rect!, view.Owner.Children[1].Get<Scrollbar>()));
+            {
+                view.Content = view.Owner.Child("Viewport").Children[0].Rect!;
+                view.Scrollbar = view.Require<Scrollbar>("Scrollbar");
+            });
 
     /// <summary>Its list drops below it and shows that many rows at a time.</summary>
     public static Node Dropdown(float width, int rows = 5) =>
@@ -35,7 +39,8 @@ public static partial class Ui
                 dropdown.ListTemplate = Sliced("ui_field", ScrollView((width - 32, rows * rowHeight), Column(0)))
                     .Anchor(Anchors.Bottom).Pivot(Anchors.Top).Size(width, rows * rowHeight + 32);
                 dropdown.ItemTemplate = Fill("Item", Color.Clear).Anchor(Anchors.Center).Size(width - 80, rowHeight)
-                    .Add(Sliced("ui_rounded").Named("Check").Tinted(Theme.Sun).Stretch(4), PlainText(size: 38).OneLine().Stretch(12, 0, 12, 0))
+                    .Add(Sliced("ui_rounded").Named("Check").Tinted(Theme.Sun).Stretch(4),
+                        PlainText(size: 38).OneLine().Stretch(12, 0, 12, 0))
                     .With<Toggle>(item => item.CheckMark = item.Owner.Child("Check"));
             });
 
@@ -53,7 +58,8 @@ public static partial class Ui
                 Sliced("ui_field", Picture("icon_check", 76).Named("Check").Tinted(Theme.Leaf).At(4, 6))
                     .Untouchable().Anchor(Anchors.Left).At(36, 0).Size(72, 72),
                 Text(key, 40).Named("Label").OneLine().Aligned(Anchors.Left).Stretch(88, 0, 0, 0))
-            .With<Toggle>(toggle => (toggle.CheckMark, toggle.HoverScale, toggle.PressScale) = (toggle.Owner.Child("Check"), 1.02f, 0.98f));
+            .With<Toggle>(toggle =>
+                (toggle.CheckMark, toggle.HoverScale, toggle.PressScale) = (toggle.Owner.Child("Check"), 1.02f, 0.98f));
 
     private static Node field(string name, float width, float rightMargin) =>
         Sliced("ui_field", PlainText(size: 40).OneLine().Aligned(Anchors.Left).Stretch(26, 8, rightMargin, 8))

@@ -25,7 +25,7 @@ public static partial class Ui
     public static Node Outlined(this Node text) => text.Set<Label>(label =>
         (label.Color, label.OutlineColor, label.OutlineWidth) = (Color.White, Theme.Ink, 2 + label.FontSize / 14));
 
-    /// <summary>Where a text lies in its box, or the children of a row or a column in theirs: one of <see cref="Anchors"/>.</summary>
+    /// <summary>Where a text lies in its box, or children in their row or column: one of <see cref="Anchors"/>.</summary>
     public static Node Aligned(this Node node, Vector2 alignment) => node.Set<UiRect>(rect =>
     {
         rect.Get<Label>()?.Alignment = alignment;

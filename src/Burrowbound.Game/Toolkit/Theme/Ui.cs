@@ -21,7 +21,10 @@ public static partial class Ui
     /// <summary>Equal cells filled from the top left, as high as its shown children need.</summary>
     public static Node Grid(int columns, (float Width, float Height) cell, float gap, params IEnumerable<Node> children) =>
         Box("Grid", children).Size(columns * (cell.Width + gap) - gap, 0).With<GridLayout>(grid =>
-            (grid.Columns, grid.CellSize, grid.Spacing, grid.FitsContent) = (columns, new(cell.Width, cell.Height), new(gap), true));
+        {
+            (grid.Columns, grid.FitsContent) = (columns, true);
+            (grid.CellSize, grid.Spacing) = (new(cell.Width, cell.Height), new(gap));
+        });
 
     /// <summary>A sprite at its own size, or fitted into a square. Pointers pass through it.</summary>
     public static Node Picture(string key, float? size = null) =>

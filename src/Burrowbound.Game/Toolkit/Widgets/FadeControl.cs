@@ -5,6 +5,9 @@ public sealed class FadeControl : Component
 {
     public float _fadeTime = 1;
 
+    /// <summary>Single fades go on while the clock is stopped.</summary>
+    public bool _unscaledTime;
+
     /// <summary>Pulses for ever once the object has started.</summary>
     public bool _loopFade;
 
@@ -14,7 +17,7 @@ public sealed class FadeControl : Component
     /// <summary>Objects whose own graphics are left alone. Their children still fade.</summary>
     public List<SceneObject> _noFadeObject = [];
 
-    private readonly List<ITinted> _changeAlphaList = [];
+    private readonly HashSet<ITinted> _changeAlphaList = [];
     private Routine? _fadeCoroutine;
     private bool _isFade;
 
@@ -61,14 +64,14 @@ public sealed class FadeControl : Component
             StartRoutine(pulse());
     }
 
-    private void collect() => _changeAlphaList.AddRange(
-        [.. Owner.Subtree().Except(_noFadeObject).SelectMany(member => member.Components).OfType<ITinted>().Except(_changeAlphaList)]);
+    private void collect() => _changeAlphaList.UnionWith(
+        Owner.Subtree().Except(_noFadeObject).SelectMany(member => member.Components).OfType<ITinted>());
 
     private IEnumerator<Wait> fade(bool fadeIn, Action? finishedAction)
     {
         for (float elapsed = 0; elapsed < _fadeTime;)
         {
-            elapsed += Run.Clock.Delta;
+            elapsed += _unscaledTime ? Run.Clock.UnscaledDelta : Run.Clock.Delta;
             float rate = Math.Min(1, elapsed / _fadeTime);
             setAlpha(fadeIn ? rate : 1 - rate);
             yield return Wait.Frame;

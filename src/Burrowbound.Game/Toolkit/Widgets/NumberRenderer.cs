@@ -41,7 +41,8 @@ internal abstract class NumberRenderer(Component template)
         var model = digits[0];
         while (digits.Count < count)
         {
-            var clone = new SceneObject($"SpriteNumber ({digits.Count})", model.Owner.Parent) { LocalScale = model.Owner.LocalScale };
+            var clone = new SceneObject($"SpriteNumber ({digits.Count})", model.Owner.Parent);
+            clone.LocalScale = model.Owner.LocalScale;
             var digit = clone.Add(copyTemplate());
             digit.Enabled = model.Enabled;
             digits.Add(digit);
@@ -77,5 +78,6 @@ internal sealed class SpriteRendererNumber(SpriteRenderer model) : NumberRendere
 
     protected override void show(Component digit, Sprite? sprite) => ((SpriteRenderer)digit).Sprite = sprite;
 
-    protected override Component copyTemplate() => new SpriteRenderer { Color = template.Color, SortingOrder = template.SortingOrder };
+    protected override Component copyTemplate() =>
+        new SpriteRenderer { Color = template.Color, SortingOrder = template.SortingOrder };
 }

@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>A number as a centred row of digit pictures. The first child is the first digit, and the model for the others.</summary>
+/// <summary>A number as a centred row of digit pictures. The first child is the model for the other digits.</summary>
 public sealed class SpriteNumber : Component
 {
     /// <summary>0 to 9, the slash and the wave dash.</summary>

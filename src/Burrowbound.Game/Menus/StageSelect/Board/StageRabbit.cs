@@ -17,7 +17,7 @@ public class StageRabbit : Component
     public (float Before, float After) _notMoveAnimTime = (0.4f, 0.2f);
 
     private readonly List<int> _passIndexList = [];
-    private readonly List<SceneObject> _balloonObjs = [];
+    private SceneObject?[] _balloonObjs = [];
     private StageSelectManager _selectManager = null!;
     private IReadOnlyList<StagePanel> _panels = [];
     private SkeletonRenderer _skeletonAnimation = null!;
@@ -42,8 +42,7 @@ public class StageRabbit : Component
 
     public void setSkeletonData(SkeletonData skeletonData)
     {
-        _balloonObjs.ForEach(balloon => balloon.Destroy());
-        _balloonObjs.Clear();
+        Array.ForEach(_balloonObjs, balloon => balloon?.Destroy());
         _spineSetting.setSkeletonData(skeletonData);
         dress();
     }
@@ -57,11 +56,11 @@ public class StageRabbit : Component
 
     private void dress()
     {
-        InstanceAnimal.InstanceBalloon(_skeletonAnimation, _skeletonAnimation.Skeleton.Data!.Name, true, _balloonObjs.AddRange);
+        InstanceAnimal.InstanceBalloon(_skeletonAnimation, _skeletonAnimation.Skeleton.Data!.Name, true, made => _balloonObjs = made);
         _spineSetting.setEndEvent();
         setFrontSprite();
         if (!_hopping)
-            play("wait", loop: true);
+            _spineSetting.playAnimation(AnimationClass, "wait", roop: true);
     }
 
     private void updateQueue(int target)
@@ -83,8 +82,8 @@ public class StageRabbit : Component
         var (from, to) = (_panels[_passStageIndex], _panels[nextIndex]);
         _hopping = true;
         setSprite(from, to);
-        play("move", loop: false);
-        _spineSetting.reservePlayAnimation(AnimationClass, "wait", true, 0);
+        _spineSetting.playAnimation(AnimationClass, "move", roop: false);
+        _spineSetting.reservePlayAnimation(AnimationClass, "wait", roop: true);
 
         // Until it takes off, the hop still quickens when the walk grows longer.
         float time = float.MaxValue, elapsed = 0;
@@ -121,9 +120,6 @@ public class StageRabbit : Component
         from.changeScaleAcqisitionCarrot(ground.X);
         to.changeScaleAcqisitionCarrot(ground.X);
     }
-
-    private void play(string animation, bool loop) =>
-        _spineSetting.playAnimation(SpineObjectSetting.getAnimationName(AnimationClass, animation), loop, 0, 1);
 
     private void setSprite(StagePanel from, StagePanel to) =>
         _spineSetting.setDirSkin((to._posType > from._posType ? "Back" : "") + (to.x > from.x ? "Right" : "Left"));

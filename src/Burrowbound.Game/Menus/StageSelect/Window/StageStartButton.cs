@@ -16,7 +16,7 @@ public class StageStartButton : GameButton
 
     private void askForStamina()
     {
-        var dialog = (StaminaConfirmUI)_gameManager.getUIManager("StaminaConfirmUI").getUI("Popup")!;
+        var dialog = _gameManager.dialog<StaminaConfirmUI>();
         dialog.setText(_textKey);
         dialog.addAction(true, startStage, true);
         dialog.addAction(false, _gameManager.returnOldState, true);
@@ -38,8 +38,6 @@ public class StageStartButton : GameButton
     private void startStage()
     {
         var manager = (StageSelectManager)_gameManager;
-        string stageName = $"{manager._isSelectWorldNumber}-{manager._isSelectStageNumber}";
-        var next = new NextSceneData { _prevScene = Run.Scenes.Active.Name, _nextScene = "Play", _nextArg = stageName };
-        manager.changeScene("Load", next, LoadMode.Additive);
+        manager.changeSceneThroughLoad("Play", StageName.of(manager._isSelectWorldNumber, manager._isSelectStageNumber));
     }
 }

@@ -19,9 +19,9 @@ public partial class StageWindow
 
     public IEnumerator<Wait> changeSelectNumberNewClear(float waitTime)
     {
-        if (!bool.TryParse(CommonData.getData("FirstClearMove"), out bool asked) || !asked)
+        if (!CommonData.getInstance().isTrue("FirstClearMove"))
             yield break;
-        CommonData.setData("FirstClearMove", "False");
+        CommonData.getInstance().setData("FirstClearMove", "False");
 
         int target = board.getStagePanelIndex(_selectManager._isSelectStageNumber + 1);
         if (target >= 0)
@@ -49,6 +49,7 @@ public partial class StageWindow
 
         setChangeScaleMode(true);
         (_autoMove, moveCamera._canControl) = (false, true);
+        moveCamera.startSlerp();
         buttons.switchCanPushButton(true, true);
     }
 
@@ -59,6 +60,7 @@ public partial class StageWindow
         if (_clickSelect && hasArrived(moveCamera.Owner))
         {
             (_clickSelect, moveCamera._canControl) = (false, true);
+            moveCamera.startSlerp();
             setChangeScaleMode(true);
         }
         if (!moveCamera._canControl)
@@ -85,6 +87,7 @@ public partial class StageWindow
             return;
 
         (_clickSelect, moveCamera._canControl) = (true, false);
+        moveCamera.startSlerp();
         centreOn(board.getStagePanelIndex(panel));
     }
 

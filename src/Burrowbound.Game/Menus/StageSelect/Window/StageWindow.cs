@@ -16,8 +16,8 @@ public partial class StageWindow : Component
 
     public ChangeScaleInfo _scaleDownInfo = new(0.2f, 0.8f), _scaleUpInfo = new(0.075f, 1);
     public DisplayUIInfo _stageInfoUI = null!, _moveWorldUI = null!;
-    public string _moveMainWorldTextKey = "", _moveExWorldTextKey = "", _exWorldNoTextKey = "";
-    public LocalizeText _stageNumberText = null!, _moveWorldText = null!;
+    public string _moveMainWorldTextKey = "", _moveExWorldTextKey = "", _exWorldNoTextKey = "", _hardLockTextKey = "";
+    public LocalizeText _stageNumberText = null!, _moveWorldText = null!, _moveLockText = null!;
     public Image _arrowImage = null!;
     public Color _normalPrevArrowColor = Color.White, _hardPrevArrowColor = Color.White;
     public Color _normalNextArrowColor = Color.White, _hardNextArrowColor = Color.White;
@@ -34,6 +34,9 @@ public partial class StageWindow : Component
     {
         _selectManager = manager;
         _canMoveToNextWorld = judgeCanMoveToNextWorld();
+        if (manager._isHardSelect)
+            _moveLockText.setKey(_hardLockTextKey);
+        _moveLockText.updateText();
         changeStageInfo();
         moveCamera.setPosX(centredPanel.x);
     }
@@ -67,10 +70,10 @@ public partial class StageWindow : Component
     private void describeStage(StagePanel panel)
     {
         string world = $"{_selectManager._isSelectWorldNumber}", stage = $"{panel._stageNumber}";
-        CommonData.setData("WORLD_NO", world);
-        CommonData.setData("STAGE_NO", stage);
-        CommonData.setData("STR_WORLD_NO", _selectManager._isSelectEX ? LocalizeManager.getTextStr(_exWorldNoTextKey) : world);
-        CommonData.setData("STR_STAGE_NO", stage);
+        CommonData.getInstance().setData("WORLD_NO", world);
+        CommonData.getInstance().setData("STAGE_NO", stage);
+        CommonData.getInstance().setData("STR_WORLD_NO", _selectManager._isSelectEX ? LocalizeManager.getTextStr(_exWorldNoTextKey) : world);
+        CommonData.getInstance().setData("STR_STAGE_NO", stage);
         _stageNumberText.updateText();
         Require<ResultGatherCarrot>().changeSprite(Array.ConvertAll(panel._acqisitionCarrot, taken => taken ? 1 : 0), false);
         show(stage: true, _selectManager._moveCameraStageIndex <= board._canMoveStageIndex, PopupSetting._commonColorMode);
@@ -79,7 +82,7 @@ public partial class StageWindow : Component
     private void describeWay(bool next)
     {
         int direction = next ? 1 : -1, world = _selectManager._isSelectWorldNumber + direction;
-        CommonData.setData("MOVE_TO_WORLD_NO", $"{world}");
+        CommonData.getInstance().setData("MOVE_TO_WORLD_NO", $"{world}");
         _moveWorldText.setKey(isExtra(world) ? _moveExWorldTextKey : _moveMainWorldTextKey);
         _moveWorldText.updateText();
 

@@ -1,0 +1,37 @@
+using System.Diagnostics;
+
+namespace Burrowbound.Desktop;
+
+internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
+{
+    private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+
+    public DateTime Now => DateTime.Now;
+    public double RealTime => _sinceStart.Elapsed.TotalSeconds;
+    public string SystemLanguage { get; } = PreferredLanguage();
+    public int RandomSeed => Random.Shared.Next();
+    public bool LoadsInBackground => true;
+    public PixelSize DisplaySize => window.DisplaySize;
+    public PixelSize WindowSize => window.Size;
+    public bool IsFullScreen => window.IsFullScreen;
+    public bool QuitRequested { get; private set; }
+
+    public void SetWindow(PixelSize size, bool fullScreen) => window.Change(size, fullScreen);
+
+    public void OpenUrl(string url)
+    {
+        if (!SDL_OpenURL(url))
+            Run.Log.Error($"Could not open {url}: {SDL_GetError()}");
+    }
+
+    public void Quit() => QuitRequested = true;
+
+    private static string PreferredLanguage()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        string? language = locales is not null && count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        SDL_free(locales);
+        return language ?? "en";
+    }
+}

@@ -1,0 +1,39 @@
+namespace Burrowbound.Desktop;
+
+internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatform platform)
+{
+    private const int MinimisedPollMilliseconds = 500;
+
+    // A display's frames are never quite a sixtieth apart. Counting near misses as hits keeps motion even.
+    private const double Jitter = 0.002;
+
+    private readonly EventPump _events = new(runtime, window, platform);
+
+    public void Run()
+    {
+        var icon = runtime.Assets.Load<Sprite>("app_icon");
+        double last = platform.RealTime - Clock.TickSeconds;
+        while (!platform.QuitRequested)
+        {
+            _events.Pump(waitMilliseconds: window.IsMinimised ? MinimisedPollMilliseconds : 0);
+            double now = platform.RealTime, elapsed = now - last;
+            last = now;
+            if (window.IsMinimised)
+                continue;
+
+            runtime.Screen.Resize(window.Pixels);
+            if (runtime.Advance(Math.Abs(elapsed - Clock.TickSeconds) < Jitter ? Clock.TickSeconds : elapsed) > 0)
+                window.Present(runtime);
+            window.WantsText = runtime.Ui.Focused is not null;
+            if (icon?.Assets is [Sprite sprite])
+            {
+                window.SetIcon(sprite);
+                icon = null;
+            }
+
+            double spare = now + Clock.TickSeconds - platform.RealTime;
+            if (spare > (window.WaitsForDisplay ? 2 * Jitter : 0))
+                SDL_DelayNS((ulong)(spare * 1e9));
+        }
+    }
+}

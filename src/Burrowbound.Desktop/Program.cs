@@ -1,0 +1,58 @@
+using System.CommandLine;
+
+namespace Burrowbound.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        var defaults = new LaunchOptions();
+        var dataFolder = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where saves and logs are kept." };
+        var exportFolder = new Option<string>("--export-dir") { HelpName = "DIR", Description = "Where the stage editor and the story tools write." };
+        var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The first scene, such as StageEditor." };
+        var command = new RootCommand("Burrowbound: guide a rabbit home to its burrow.") { dataFolder, exportFolder, scene };
+        command.SetAction(given => Play(
+            given.GetValue(dataFolder) ?? DefaultDataFolder(),
+            new LaunchOptions(
+                given.GetValue(scene) ?? defaults.FirstScene,
+                given.GetValue(exportFolder) is { Length: > 0 } folder ? Path.GetFullPath(folder) : defaults.ExportFolder)));
+        return command.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null });
+    }
+
+    private static string DefaultDataFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Burrowbound");
+
+    private static int Play(string dataFolder, LaunchOptions options)
+    {
+        if (dataFolder == "")
+            return Fail("--data-dir needs a folder.");
+        var scenes = new SceneManager();
+        GameLauncher.declareScenes(scenes);
+        if (!scenes.IsDeclared(options.FirstScene))
+            return Fail($"There is no scene \"{options.FirstScene}\". The scenes: {string.Join(", ", scenes.Names)}.");
+
+        using var log = new LogFile(dataFolder);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(Fail(log.WriteCrash(crash.ExceptionObject)));
+
+        var content = Task.Run(() => GameLauncher.openContent(Path.Combine(AppContext.BaseDirectory, "content")));
+        using var window = GameWindow.TryOpen();
+        if (window is null)
+            return Fail($"Burrowbound needs a display, and could not open a window: {SDL_GetError()}");
+
+        var platform = new DesktopPlatform(window);
+        using var runtime = new Runtime(platform, content.Result, new FileStorage(dataFolder));
+        runtime.Log.Written += log.Write;
+        runtime.Log.Info($"Burrowbound {GameLauncher.Version}, drawing with {window.RendererName}");
+        using var audio = new AudioDevice(runtime.Audio, runtime.Log);
+        GameLauncher.launch(runtime, options);
+        new GameLoop(runtime, window, platform).Run();
+        return 0;
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+}

@@ -1,0 +1,131 @@
+namespace Burrowbound.Desktop;
+
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private static readonly PixelSize Preferred = new(1280, 720);
+
+    private readonly SDL_Window* _window;
+    private readonly IPresenter _presenter;
+
+    private GameWindow(SDL_Window* window, IPresenter presenter)
+    {
+        _window = window;
+        _presenter = presenter;
+        SDL_SetWindowMinimumSize(window, 320, 180);
+        SDL_ShowWindow(window);
+    }
+
+    public string RendererName => _presenter.Name;
+    public bool WaitsForDisplay => _presenter is GlPresenter;
+    public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+    public bool IsFullScreen => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+    public bool HasFocus => Has(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS);
+    public float PixelDensity => SDL_GetWindowPixelDensity(_window);
+
+    public PixelSize Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(_window, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    /// <summary>More than <see cref="Size"/> on a high-density display.</summary>
+    public PixelSize Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return new(width, height);
+        }
+    }
+
+    public PixelSize DisplaySize
+    {
+        get
+        {
+            SDL_Rect bounds;
+            return SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &bounds) ? new(bounds.w, bounds.h) : Size;
+        }
+    }
+
+    public bool WantsText
+    {
+        get;
+        set
+        {
+            if (field != value)
+                _ = (field = value) ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+        }
+    }
+
+    /// <summary>None when there is no display.</summary>
+    public static GameWindow? TryOpen()
+    {
+        // The engine plays the mouse as a finger itself; SDL's own stand-ins would double every touch.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsMacOS() ? "1" : "0");
+
+        // Left to itself, SDL settles for a window that nobody can see.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            return null;
+
+        GlPresenter.RequestFormat();
+        var window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (window is not null)
+        {
+            if (GlPresenter.TryCreate(window) is { } accelerated)
+                return new(window, accelerated);
+            SDL_DestroyWindow(window);
+        }
+        window = Create(0);
+        return window is null ? null : new(window, new CpuPresenter(window));
+    }
+
+    public void Present(Runtime runtime) => _presenter.Present(runtime);
+
+    public void Change(PixelSize size, bool fullScreen)
+    {
+        SDL_SetWindowFullscreen(_window, fullScreen);
+        SDL_SyncWindow(_window);
+        if (!fullScreen)
+            SDL_RestoreWindow(_window);
+        SDL_SetWindowSize(_window, size.Width, size.Height);
+        SDL_SetWindowPosition(_window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+        SDL_SyncWindow(_window);
+    }
+
+    public void SetIcon(Sprite sprite)
+    {
+        using var bitmap = Snapshot.Of(sprite, new(128, 128));
+        var surface = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, CpuPresenter.SkiaFormat, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(_window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    public void Dispose()
+    {
+        _presenter.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static SDL_Window* Create(SDL_WindowFlags flags)
+    {
+        SDL_Rect desktop;
+        var display = SDL_GetPrimaryDisplay();
+        float scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        if (SDL_GetDisplayUsableBounds(display, &desktop))
+            scale = Math.Min(scale, Math.Min((float)desktop.w / Preferred.Width, (float)desktop.h / Preferred.Height));
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        return SDL_CreateWindow("Burrowbound", (int)(Preferred.Width * scale), (int)(Preferred.Height * scale), flags);
+    }
+
+    private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;
+}

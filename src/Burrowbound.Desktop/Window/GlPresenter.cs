@@ -1,0 +1,82 @@
+using SkiaSharp;
+
+namespace Burrowbound.Desktop;
+
+/// <summary>Draws with OpenGL, where a real GPU is behind it.</summary>
+internal sealed unsafe class GlPresenter : IPresenter
+{
+    private const int StencilBits = 8;
+    private const uint GlRenderer = 0x1F01;
+    private const uint GlRgba8 = 0x8058;
+
+    // These are slower than drawing on the CPU without OpenGL in between.
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "basic render", "gdi generic"];
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GRContext _skia;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+
+    private GlPresenter(SDL_Window* window, SDL_GLContextState* context, GRContext skia, string renderer)
+    {
+        _window = window;
+        _context = context;
+        _skia = skia;
+        Name = $"OpenGL on {renderer}";
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    public string Name { get; }
+
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+    }
+
+    /// <summary>BURROWBOUND_RENDERER=gl or cpu overrides the choice, for trying either on any machine.</summary>
+    public static GlPresenter? TryCreate(SDL_Window* window)
+    {
+        string? wish = Environment.GetEnvironmentVariable("BURROWBOUND_RENDERER");
+        var context = wish == "cpu" ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        string renderer = PtrToStringUTF8(getString(GlRenderer)) ?? "";
+        bool worthwhile = wish == "gl" || !SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+        if (worthwhile && GRGlInterface.Create(FindFunction) is { } functions && GRContext.CreateGl(functions) is { } skia)
+            return new(window, context, skia, renderer);
+        SDL_GL_DestroyContext(context);
+        return null;
+    }
+
+    public void Present(Runtime runtime)
+    {
+        var (width, height) = runtime.Screen.Pixels;
+        if (_target?.Width != width || _target.Height != height)
+        {
+            _surface?.Dispose();
+            _target?.Dispose();
+            _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, GlRgba8));
+            _surface = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        runtime.Draw(_surface!.Canvas);
+        _skia.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+        _skia.Dispose();
+        SDL_GL_DestroyContext(_context);
+    }
+
+    // GLX answers any name with a stub, and Skia would crash calling the EGL ones.
+    private static nint FindFunction(string name) => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

@@ -1,0 +1,49 @@
+using SkiaSharp;
+using static Burrowbound.Tests.BareEngine;
+
+namespace Burrowbound.Tests;
+
+public class DrawingTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0)]
+    [InlineData(1680, 720, 200, 0)]
+    [InlineData(960, 720, 0, 90)]
+    public void The_layout_is_centred_in_any_window_and_pointers_meet_it_where_it_is_drawn(int width, int height, int left, int top)
+    {
+        using var game = With(Canvas(Box("Corner", 60, 60, Red).Anchor(Anchors.TopLeft).Pivot(Anchors.TopLeft)));
+        Run.Screen.Resize(new(width, height));
+
+        using var picture = game.Picture();
+        Assert.Equal(SKColors.Red, picture.GetPixel(left + 1, top + 1));
+        Assert.Equal(SKColors.Black, picture.GetPixel(left + 45, top + 45));
+        Assert.Equal("Corner", Run.Ui.Raycast(Run.Screen.FromPixel(new(left + 1, top + 1)))?.Name);
+    }
+
+    [Fact]
+    public void Canvases_draw_by_order_with_clipping_and_holes()
+    {
+        using var game = With(
+            Canvas(new Node("Clip", Box("Overlay", 1000, 1000, Red), Box("Hole", 40, 40)).Size(200, 200).With<ClipMask>())
+                .With<Canvas>(canvas => canvas.SortingOrder = 1),
+            Canvas(Box("Back", 1920, 1080, Blue)));
+        Run.Scenes.Find("Hole")!.Add(new CutOut(Run.Scenes.Find("Overlay")!.Require<Image>()));
+
+        using var picture = game.Picture();
+        Assert.Equal([SKColors.Blue, SKColors.Red, SKColors.Blue], new[] { 960, 1030, 1100 }.Select(x => picture.GetPixel(x, 540)));
+    }
+
+    [Theory]
+    [InlineData("Guide the <color=#ff8a3d>rabbit</color> home", 340, "Guide the rabbit|home")]
+    [InlineData("うさぎをおうちへ。いそごう", 330, "うさぎをおうち|へ。いそごう")]
+    [InlineData("にんじんは「三本」", 250, "にんじんは|「三本」")]
+    [InlineData("One\n\nTwo", 500, "One||Two")]
+    public void Text_wraps_between_words_and_keeps_Japanese_punctuation_with_its_letter(string text, float width, string lines)
+    {
+        using var game = With(Canvas(new Node("Text").Size(width, 400).With<Label>(label => label.Text = text)));
+        Assert.Equal(lines, string.Join('|', game.Find<Label>().Lines));
+    }
+}

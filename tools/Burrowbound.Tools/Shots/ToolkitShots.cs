@@ -1,0 +1,68 @@
+using static Burrowbound.Game.Ui;
+
+namespace Burrowbound.Tools;
+
+/// <summary>The shared dialogs, and a sampler of the theme's controls.</summary>
+internal static class ToolkitShots
+{
+    private const string Question = "DIALOG_QUESTION";
+
+    public static IEnumerable<Shot> All =>
+    [
+        Opened("dialog-confirm", scene => scene.confirm(Question, yes: null)),
+        Opened("dialog-retry", scene => scene.confirm(Question, yes: null).displayRetrySetting(true)),
+        Opened("dialog-message", scene => Open<MessageUI>(scene, new Message())),
+        Opened("dialog-stamina", scene => Open<StaminaConfirmUI>(scene, new StaminaConfirmation())),
+        Opened("dialog-advert", scene =>
+        {
+            var offer = scene.dialog<ADConfirmUI>();
+            offer.displaySettingNumCanSeeAD();
+            offer.setDisplayInfo("HintButton");
+            Open<ADConfirmUI>(scene, new ADConfirmation());
+        }),
+        Opened("dialog-spinner", scene => scene.changeState(new Loading(), true)),
+        Opened("dialog-stacked", scene => scene.showMessage(Question), Sampler),
+        Reach("dialog-quit", game => game.PressKey(Key.Escape)),
+        Reach("theme", game =>
+        {
+            game.Find<SpriteNumber>().init(true, "12/45");
+            game.Find<Slider>().Value = 0.6f;
+            game.Find<Dropdown>().SetOptions(Enumerable.Range(2020, 9).Select(year => $"{year}"));
+            game.Click("InputField");
+            game.Type("1-4");
+            game.Click("Controls/YES");
+            game.Click("Dropdown");
+        }, Sampler),
+    ];
+
+    private static Node Sampler() => Group("Sampler",
+        Popup("Popup", (1400, 860), Title("DIALOG_CONFIRMATION"), CloseCross(),
+            Column(20, Slider(460), InputField(460), Toggle("YES", 460), Dropdown(460, rows: 3)).Named("Controls").At(-370, 110),
+            ScrollView((640, 340),
+                Grid(3, (180, 180), 16, Enumerable.Range(0, 8).Select(_ => Inset((0, 0), Picture("icon_carrot")))))
+                .At(270, 130),
+            Row(24, RoundButton("world", caption: "OK"), RoundButton("play", Theme.Carrot),
+                Plate(260, Number(56, dark: true).At(0, 7)))
+                .At(270, -130),
+            PillButton("OK", Theme.Sun).At(270, -310)).InMode(PopupSetting.ColorMode.Hard));
+
+    private static void Open<T>(BareController scene, SceneState state) where T : Dialog
+    {
+        scene.dialog<T>().setText(Question);
+        scene.changeState(state, true);
+    }
+
+    private static Shot Opened(string name, Action<BareController> open, Func<Node>? group = null) =>
+        Reach(name, game => open(game.Find<BareController>()), group);
+
+    private static Shot Reach(string name, Action<GameDriver> act, Func<Node>? group = null) => new(name, setup =>
+    {
+        var game = setup.Boot();
+        game.OpenGroups(Group("Meadow", Run.Assets.Get<Node>("bg0001")!), group?.Invoke() ?? Group("Nothing"));
+        game.Wait(0.5);
+        CommonData.getInstance().setData("NUM_CAN_SEE_AD", "3");
+        act(game);
+        game.Wait(0.5);
+        return game;
+    });
+}
