@@ -7,9 +7,18 @@ internal static class Program
 {
     private static int Main(string[] args) => new RootCommand("Tools for those who make Burrowbound.")
     {
+        CheckCommand(),
         ShotCommand(),
         SoundCommand(),
+        WalkCommand(),
     }.Parse(args).Invoke();
+
+    private static Command CheckCommand()
+    {
+        var command = new Command("check", "Look for faults in the content: stages, pictures, sounds and texts.");
+        command.SetAction(_ => CheckTool.Run(Repository.Content));
+        return command;
+    }
 
     private static Command ShotCommand()
     {
@@ -28,6 +37,16 @@ internal static class Program
         var names = new Argument<string[]>("NAME") { Description = "Scores, such as bgm_title; all by default." };
         var command = new Command("sound", "Synthesise the scores in content/sound/_scores into Ogg clips.") { names };
         command.SetAction(given => SoundTool.Run(Repository.ContentFolder, given.GetValue(names) ?? []));
+        return command;
+    }
+
+    private static Command WalkCommand()
+    {
+        var command = new Command("walk", """
+            Play each line of standard input, {"stage": STAGE, "place": [{"_panelNo": 7, "_panelID": "0005"}]} with an optional
+            "limit", "speed" and "fps", and write its outcome, steps and carrots as one line.
+            """);
+        command.SetAction(_ => WalkTool.Run(Console.In, Console.Out, Console.Error));
         return command;
     }
 }

@@ -8,7 +8,7 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
     private static readonly Dictionary<string, Func<LoadNeedAsset>> Loaders = new()
     {
         ["StageSelect"] = () => new LoadStageSelect(),
-        // TODO(board): ["Play"] = () => new LoadPlay(),
+        ["Play"] = () => new LoadPlay(),
         // TODO(stories): ["Story"] = () => new LoadStory(), and drop the special case for "Story" in load().
     };
 

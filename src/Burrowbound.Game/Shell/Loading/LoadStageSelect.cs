@@ -28,7 +28,7 @@ public sealed class LoadStageSelect : LoadNeedAsset
                 names._routePanelID + "_r", names._routePanelID + "_l",
                 .. catalogue._list.Select(info => info._iconID),
                 .. catalogue._list.Select(info => info._iconHardID),
-                $"st{world:0000}",
+                StageName.groupOf(world),
                 "skin_list",
                 "skin_name_list_" + LocalizeManager.language,
                 "encount",

@@ -8,6 +8,9 @@ public sealed class StaminaConfirmUI : YesNoDialog
 
     public SpineObjectSetting _staminaAnim = null!;
 
+    /// <summary>Whether the last yes found a point to spend.</summary>
+    public bool _spent { get; private set; }
+
     private SwitchButton buttons => Owner.GetAbove<SwitchButton>()!;
 
     public override void onClickYes()
@@ -25,7 +28,8 @@ public sealed class StaminaConfirmUI : YesNoDialog
 
     private IEnumerator<Wait> spendAndGo()
     {
-        if (SaveDataManager.getInstance().getNumStamina() > 0)
+        _spent = SaveDataManager.getInstance().getNumStamina() > 0;
+        if (_spent)
         {
             buttons.switchCanPushButton(false);
             _staminaAnim.playAnimation(Spend, roop: false);

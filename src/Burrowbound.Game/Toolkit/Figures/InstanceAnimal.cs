@@ -29,7 +29,7 @@ public static class InstanceAnimal
         {
             var balloon = makeBalloon(rabbit, rabbit.Owner, new SkeletonRenderer(), data, front);
             balloon.SortingOrder = rabbit.SortingOrder + (front ? 1 : -1);
-            // TODO(animals): rabbit.Get<CharacterSpriteManager>()?.registerLinkSpineObject(balloon);
+            rabbit.Get<CharacterSpriteManager>()?.registerLinkSpineObject(balloon);
             return balloon.Owner;
         });
     }

@@ -16,10 +16,13 @@ public static partial class Ui
         where T : GameButton, new() => RoundButton(icon, color, caption).AsButton(settings);
 
     /// <summary>A round button, named after its pictogram, that waits for an <see cref="OnClick{T}"/>.</summary>
-    public static Node RoundButton(string icon, Swatch? color = null, string? caption = null)
+    public static Node RoundButton(string icon, Swatch? color = null, string? caption = null) => RoundFace(icon, color, caption).Pressable();
+
+    /// <summary>The looks of a round button alone.</summary>
+    public static Node RoundFace(string icon, Swatch? color = null, string? caption = null)
     {
         var pictogram = Picture("icon_" + icon).Named("Icon").Stretch().Anchor(new(0.205f, 0.24f), new(0.795f, 0.83f));
-        var button = Picture((color ?? Theme.Cream).Round, 140).Named(icon).Add(pictogram).Pressable();
+        var button = Picture((color ?? Theme.Cream).Round, 140).Named(icon).Add(pictogram);
         return caption is null
             ? button
             : button.Add(Text(caption, 32).Named("Caption").Outlined().OneLine().Anchor(Anchors.Bottom).At(0, -16).Size(190, 46));

@@ -1,0 +1,6 @@
+namespace Burrowbound.Game;
+
+public sealed class WaitAction(float waitTime) : Actions.Action
+{
+    public override bool update() => (waitTime -= Run.Clock.Delta) <= 0;
+}

@@ -1,0 +1,31 @@
+namespace Burrowbound.Game;
+
+/// <summary>Switches the marks on the free panels on and off.</summary>
+public sealed class DisplayMarkButton : PlaySceneButton
+{
+    public Sprite? _onSprite;
+    public Sprite? _offSprite;
+
+    public bool _display { get; private set; }
+
+    public override void setInit(ManagerBehaviourBase gameManager)
+    {
+        base.setInit(gameManager);
+        updateIcon();
+    }
+
+    public override void onButton()
+    {
+        changeDisplayMark(!_display);
+        playPushSE(_display);
+    }
+
+    public void changeDisplayMark(bool display)
+    {
+        _display = display;
+        updateIcon();
+        game._panelManager.setPanelMarkBlinking(display, false);
+    }
+
+    private void updateIcon() => icon.Sprite = _display ? _onSprite : _offSprite;
+}

@@ -1,0 +1,17 @@
+namespace Burrowbound.Game;
+
+/// <summary>The icon bar: one icon for each gimmick that the stage offers.</summary>
+public sealed class GimmickIconManager : Component
+{
+    private readonly Dictionary<string, GimmickIconButton> _gimmickIconButtons = [];
+
+    public void loadStageData(StageDataIO.SetPanelData data) => Require<GimmickIconSpawner>().setSpawnData(data);
+
+    /// <summary>The icon of a four-digit identifier, which the stage must offer.</summary>
+    public GimmickIconButton getGimmcikIconButton(string id) => _gimmickIconButtons[id];
+
+    /// <summary>None when the stage does not offer the gimmick.</summary>
+    public Sprite? getGimmickIconSprite(string id) => _gimmickIconButtons.GetValueOrDefault(StageDataIO.idOf(id))?.getSprite();
+
+    protected override void OnStart() => Require<GimmickIconSpawner>().spawn(_gimmickIconButtons);
+}

@@ -1,0 +1,23 @@
+namespace Burrowbound.Game;
+
+/// <summary>The placing phase.</summary>
+public sealed class SetPanel : PlayState
+{
+    protected override void start(TestGameManager game)
+    {
+        game._panelManager.setPanelMarkBlinking(true, true);
+        show(game, true);
+        game.getUIManager("PlayUI").setActive(false);
+        continueWithPlacingMusic(game);
+        if (!game._notReset)
+            game.resetStage();
+    }
+
+    protected override void end(TestGameManager game) => show(game, false);
+
+    private static void show(TestGameManager game, bool shown)
+    {
+        game._panelCanvas.Active = shown;
+        game.getUIManager("SetPanelUI").setActive(shown);
+    }
+}
