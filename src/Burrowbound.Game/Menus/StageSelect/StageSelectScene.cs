@@ -35,7 +35,7 @@ public static class StageSelectScene
         CarrotCountUI.plate().Anchor(Anchors.TopRight).At(-186, TopY));
 
     private static Node stageSelectUI() => Group("StageSelectUI", FullScreen("Screen",
-        Fill("SwipeArea", Color.Clear).With<TransformGesture>(GameOperation.connectSwipe),
+        SwipeArea.template(),
         StageWindowView.window().Anchor(Anchors.Bottom).At(0, 234),
         WorldSign.plate().Anchor(Anchors.TopLeft).At(296, TopY),
         levelButton().Anchor(Anchors.TopLeft).At(640, TopY),
