@@ -16,7 +16,7 @@ public static class SkinScreen
 
     public static Node SkinSelectUI() => Group("SkinSelectUI",
         SkyWindow.template(
-            Text("SKIN_TITLE", 56),
+            Text("SKINS", 56),
             Box("Carousel", Enumerable.Range(0, ViewCount).Select(_ => view())).With<SkinSelectManager>(),
             PlainText(size: 60).Named("SkinName").Outlined().OneLine().Size(640, 84).At(0, 322),
             Text("SKIN_NONE", 50).Named("Empty").Size(1200, 140),

@@ -47,7 +47,7 @@ public class WorldSelect() : ScreenState("WorldSelectUI", "StageSelectUI")
         group.Require<ModeChangeButton>().setHard(select._isHardSelect);
         group.Require<CheckCarrotButton>().setDisplay(false);
         select._worldSelectManager.modeChange(select._isHardSelect);
-        select._worldSelectManager.changeFirstPage(select._isHardSelect);
+        select._worldSelectManager.changeFirstPage();
         select._worldSelectManager.displayCheckCarrot(false);
     }
 
@@ -84,12 +84,12 @@ public class SetFilter() : ScreenState("FilterUI")
     public override void start(ManagerBehaviourBase gameManager)
     {
         base.start(gameManager);
-        getGroup(gameManager).Require<SkinFilter>().rememberStartSettingState();
+        getGroup(gameManager).Require<SkinFilterManager>().rememberStartSettingState();
     }
 
     public override void end(ManagerBehaviourBase gameManager)
     {
-        getGroup(gameManager).Require<SkinFilter>().resetSettingState();
+        getGroup(gameManager).Require<SkinFilterManager>().resetSettingState();
         base.end(gameManager);
     }
 }
@@ -102,7 +102,7 @@ public class BuySkin() : ScreenState("SkinBuyUI")
         select.updateCarrotCount("SkinBuyUI");
         base.start(gameManager);
         getGroup(gameManager).getUI("Popup")?.Get<AnimationControl>()
-            ?.setFinishedAction(() => select._skinSelectManager.getIsSelectSkinInfo()._skinRabbit.resetSkinDir(), true);
+            ?.setFinishedAction(() => select._skinSelectManager.getIsSelectSkinInfo().resetSkinDir(), true);
     }
 
     public override void end(ManagerBehaviourBase gameManager)

@@ -15,7 +15,7 @@ public static class LiberationScreen
             Box("Skin", Row(20).At(0, StageY), cracker(-1), cracker(1)).Hidden(),
             Box("ExtraWorld",
                 Picture("", 360).Named("Extra").At(0, StageY),
-                PillButton("LIBERATION_MOVE", Theme.Carrot).Size(520, 120).At(0, -300)
+                PillButton("TO_EXTRA_WORLD", Theme.Carrot).Size(600, 120).At(0, -300)
                     .OnClick<LiberationUI>(popup => popup.onMoveToExtraStageButton()))
                 .Hidden(),
             Text("", 58).Named("Main").OneLine().Size(940, 84).At(0, -115),

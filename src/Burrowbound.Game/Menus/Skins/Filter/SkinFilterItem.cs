@@ -10,18 +10,19 @@ public sealed class SkinFilterItem : GameButton
     public bool _canAllNotChoice;
 
     private Dictionary<string, Button> _itemButtons = [];
+    private IReadOnlyList<string> _onKeys = [];
 
     /// <summary>The keys of the buttons that are on.</summary>
     public IReadOnlyList<string> onKeys
     {
-        get;
+        get => _onKeys;
         set
         {
-            field = value;
+            _onKeys = value;
             foreach (var (key, button) in _itemButtons)
                 button.Require<Image>("ButtonImage").Sprite = value.Contains(key) ? _onSprite : _offSprite;
         }
-    } = [];
+    }
 
     public override void setInit(ManagerBehaviourBase gameManager)
     {

@@ -8,18 +8,18 @@ public static class SkinFilterScreen
         Popup("Popup", (1200, 900),
             Title("FILTER_TITLE"),
             CloseCross(),
-            section("FILTER_WORLD", 210, filters: true,
+            section("WORLDS", 210, filters: true,
                 Enumerable.Range(1, MainWorlds).Select(world => item($"{world}", PlainText($"{world}", 52), 114))),
             section("FILTER_OWNED", 20, filters: true, [item(SkinFilterManager.BoughtKey), item(SkinFilterManager.NotYetKey)]),
             section("FILTER_SORT", -170, filters: false, [item(SkinFilterManager.WorldSortKey), item(SkinFilterManager.CarrotSortKey)])
                 .Set<SkinFilterItem>(group => group._initOnKeys = [SkinFilterManager.WorldSortKey]),
             Row(30,
                 PillButton("FILTER_RESET", Theme.Cream).Size(380, 120).OnClick<SkinFilterManager>(filter => filter.onResetButton()),
-                PillButton("FILTER_DONE", Theme.Leaf).Size(380, 120).OnClick<SkinFilterManager>(filter => filter.onDoneButton()))
+                PillButton("APPLY", Theme.Leaf).Size(380, 120).OnClick<SkinFilterManager>(filter => filter.onDoneButton()))
                 .At(0, -325))
             .With<SkinFilterManager>(filter =>
             {
-                filter._worldFilterItems = filter.Require<SkinFilterItem>("FILTER_WORLD");
+                filter._worldFilterItems = filter.Require<SkinFilterItem>("WORLDS");
                 filter._carrotFilterItems = filter.Require<SkinFilterItem>("FILTER_OWNED");
                 filter._sortFilterItems = filter.Require<SkinFilterItem>("FILTER_SORT");
             }));
