@@ -7,7 +7,7 @@ public static class MenuScreen
 {
     private const float SettingsWidth = 660;
 
-    public static Node titleMenuUI() => menu("TitleMenuUI", 660, [screenButton(), .. readingButtons()]);
+    public static Node titleMenuUI() => menu("TitleMenuUI", 720, [screenButton(), .. readingButtons()]);
 
     public static Node menuUI() => menu("MenuUI", 880,
         [
