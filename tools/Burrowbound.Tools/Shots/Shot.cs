@@ -7,6 +7,7 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
     [
         .. ShellShots.All,
         .. MenuShots.All,
+        .. AdvertShots.All,
         .. BoardShots.All,
         .. PlayShots.All,
         .. ToolkitShots.All,
