@@ -5,9 +5,12 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
 {
     public static IEnumerable<Shot> All =>
     [
-        new("title", setup => setup.WithSave().Boot()),
         .. ShellShots.All,
+<<<<<<< HEAD
         .. AdvertShots.All,
+=======
+        .. MenuShots.All,
+>>>>>>> main
         .. BoardShots.All,
         .. PlayShots.All,
         .. ToolkitShots.All,
