@@ -6,11 +6,8 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
     public static IEnumerable<Shot> All =>
     [
         .. ShellShots.All,
-<<<<<<< HEAD
         .. AdvertShots.All,
-=======
         .. MenuShots.All,
->>>>>>> main
         .. BoardShots.All,
         .. PlayShots.All,
         .. ToolkitShots.All,
