@@ -17,7 +17,8 @@ internal sealed class ContentCopy : IDisposable
 
     public ContentLibrary Open() => GameLauncher.openContent(_folder);
 
-    public void Edit(string file, Func<string, string> change) => File.WriteAllText(PathOf(file), change(File.ReadAllText(PathOf(file))));
+    public void Edit(string file, Func<string, string> change) =>
+        File.WriteAllText(PathOf(file), change(File.ReadAllText(PathOf(file))));
 
     public void Delete(string file) => File.Delete(PathOf(file));
 

@@ -21,13 +21,16 @@ public class CheckToolTests
         content.Delete("stages/st0002/2-3.json");
         content.Delete("sound/clips/se1004.ogg");
         content.Delete("sound/bgm_play_2.ogg");
-        content.Edit("stages/st0001/1-2.json", _ => Records.Write(new StageSketch("3 0").Rabbit(0).Offer("0005").Hint("0005", 1).File));
+        content.Edit("stages/st0001/1-2.json",
+            _ => Records.Write(new StageSketch("3 0").Rabbit(0).Offer("0005").Hint("0005", 1).File));
         content.Edit("stages/st0001/1-3.json", _ => Records.Write(new StageSketch("3 0").File));
         content.Edit("worlds/World04.json", _ => """{ "_panelSkinList": [{ "_id": "0004", "_skinNo": "0042" }] }""");
-        content.Edit("texts/localize_list_en.json", text => text.Replace("\"RETIRE_QUESTION\"", "\"SURPLUS\"").Replace("Cancel", "Cancel 🥕"));
+        content.Edit("texts/localize_list_en.json",
+            text => text.Replace("\"RETIRE_QUESTION\"", "\"SURPLUS\"").Replace("Cancel", "Cancel 🥕"));
 
         AssertFaults(CheckTool.FindFaults(content.Open()),
-            "holds no \"2-3\"", "\"se1004\"", "\"bgm_play_2\"", "1-2.json: the hint on panel 1", "1-3.json: ウサギ", "world 4: pa0004_0042",
+            "holds no \"2-3\"", "\"se1004\"", "\"bgm_play_2\"", "1-2.json: the hint on panel 1", "1-3.json: ウサギ",
+            "world 4: pa0004_0042",
             "Stage play: there is no text \"RETIRE_QUESTION\"", "localize_list_jp: there is no text for \"SURPLUS\"", "U+1F955");
     }
 

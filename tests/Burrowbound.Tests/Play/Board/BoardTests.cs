@@ -23,7 +23,8 @@ public class BoardTests
         (ground[2], ground[3]) = (ground[3], ground[2]);
         using var game = new GameSetup().WithSave().Placing(stage);
 
-        Assert.Equal([0, 1, 3], game.Controller()._panelManager._groundPanels.OfType<PanelBehaviour>().Select(panel => panel._no));
+        var panels = game.Controller()._panelManager._groundPanels.OfType<PanelBehaviour>();
+        Assert.Equal([0, 1, 3], panels.Select(panel => panel._no));
         Assert.Empty(game.Panel(0).getNextToPanels());
         Assert.Empty(game.Errors);
     }

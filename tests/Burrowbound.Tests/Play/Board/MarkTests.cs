@@ -46,13 +46,15 @@ public class MarkTests
     [Fact]
     public void Marks_show_while_a_gimmick_is_carried_or_the_button_is_on_but_never_in_the_walk()
     {
-        using var game = new GameSetup().WithSave().Placing(new StageSketch("3 2 0 2", ". 2").Rabbit(0).Item("0000", 3).Offer(Pond).File);
+        var board = new StageSketch("3 2 0 2", ". 2").Rabbit(0).Item("0000", 3).Offer(Pond);
+        using var game = new GameSetup().WithSave().Placing(board.File);
         Assert.Empty(MarkedPanels(game));
 
         game.Press(game.PointOf(game.Icon(Pond).Owner));
         game.MoveTo(game.PointOf(game.Panel(5).Owner));
         Assert.Equal([1, 5], MarkedPanels(game));
-        var dots = game.Find<CrossLineMark>().Owner.GetAllBelow<SpriteRenderer>().Where(dot => dot.IsShown).Select(dot => dot.Owner.Position);
+        var dots = game.Find<CrossLineMark>().Owner.GetAllBelow<SpriteRenderer>()
+            .Where(dot => dot.IsShown).Select(dot => dot.Owner.Position);
         Assert.Equal(game.Panel(5).Owner.Position, Assert.Single(dots.CountBy(point => point), dot => dot.Value == 2).Key);
         game.Release();
         Assert.Empty(MarkedPanels(game));
@@ -69,5 +71,6 @@ public class MarkTests
         PanelsWhoseMark(game, mark => mark.Require<SpriteRenderer>("HintIcon") is { IsShown: true, Sprite.Name: "ic" + Pond });
 
     private static IEnumerable<int> PanelsWhoseMark(GameDriver game, Func<PanelMark, bool> condition) =>
-        game.Runtime.Scenes.FindAll<PanelMark>().Where(condition).Select(mark => mark.Owner.GetAbove<PanelBehaviour>()!._no).Order();
+        game.Runtime.Scenes.FindAll<PanelMark>().Where(condition)
+            .Select(mark => mark.Owner.GetAbove<PanelBehaviour>()!._no).Order();
 }

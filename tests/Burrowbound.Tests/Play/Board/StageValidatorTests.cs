@@ -4,7 +4,7 @@ namespace Burrowbound.Tests;
 
 public class StageValidatorTests
 {
-    /// <summary>What is done to a sound stage, and words of the fault that it is then refused with; none if it is still accepted.</summary>
+    /// <summary>What is done to a sound stage, and words of the fault that it then has, if any.</summary>
     private static readonly Dictionary<string, (Action<StageFile> Change, string? Fault)> Cases = new()
     {
         ["size 0"] = (stage => stage._stageSize = 0, "サイズ0"),
@@ -20,7 +20,8 @@ public class StageValidatorTests
         ["an unknown direction"] = (stage => stage._animalData._list[0]._dir = (Dir)4, "向き4"),
         ["a fourth carrot"] = (stage => stage._itemData._list.Add(new() { _itemID = "0000_0000", _panelNo = 4 }), "ニンジン"),
         ["a null record"] = (stage => stage._hintData._list.Add(null!), "空の要素"),
-        ["a fourth carrot without a panel"] = (stage => stage._itemData._list.Add(new() { _itemID = "0000", _panelNo = 7 }), null),
+        ["a fourth carrot without a panel"] =
+            (stage => stage._itemData._list.Add(new() { _itemID = "0000", _panelNo = 7 }), null),
         ["an identifier with its skin"] = (stage => stage._animalData._list[0]._animalID = "0000_0000", null),
         ["the blank icon"] = (stage => stage._setPanelData._list[0]._panelID = "9999", null),
     };

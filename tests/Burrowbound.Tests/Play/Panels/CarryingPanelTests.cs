@@ -8,7 +8,7 @@ public class CarryingPanelTests
     [Fact]
     public void A_slide_goes_where_it_was_judged_to_go()
     {
-        // The bear sinks the leaf after the rabbit has stepped on the slick ground. Planned anew, the slide would end at the burrow.
+        // The leaf sinks when the rabbit is already on the slick ground. Planned anew, the slide would end at the burrow.
         var board = new StageSketch(". . 2", "3 13 10", ". 1").Rabbit(3).Animal(Bear, 2, Dir.BackLeft).Item("0003", 4);
         using var game = new GameSetup().WithSave().Placing(board.File);
         var walk = game.Walk(limit: 1);
@@ -57,5 +57,6 @@ public class CarryingPanelTests
     }
 
     /// <summary>The bear sinks the leaf while the rabbit is on the first of two slick panels.</summary>
-    private static StageSketch BrokenChain() => new StageSketch(". . . 2", "3 13 13 10", ". . 2").Rabbit(4).Animal(Bear, 3, Dir.BackLeft);
+    private static StageSketch BrokenChain() =>
+        new StageSketch(". . . 2", "3 13 13 10", ". . 2").Rabbit(4).Animal(Bear, 3, Dir.BackLeft);
 }

@@ -74,7 +74,8 @@ public class PanelKindTests
     public void The_burrow_plays_its_jingle_for_a_rabbit_that_slides_in()
     {
         using var game = new GameSetup().WithSave().Placing(Corridor("3 13 1").File).StartWalk();
-        game.WaitUntil(() => SoundManager.getInstance().getSEPlayer().sources.Any(source => source.Clip?.Name == Goal.Jingle), seconds: 3);
+        var effects = SoundManager.getInstance().getSEPlayer();
+        game.WaitUntil(() => effects.sources.Any(source => source.Clip?.Name == Goal.Jingle), seconds: 3);
         game.WaitForState<GameClear>();
     }
 
