@@ -120,6 +120,6 @@ public sealed partial class TestGameManager : ManagerBehaviourBase, ISceneWasLoa
         changeState(new SetPanel(), false);
         setStartCameraInfo();
         _animalsManager.startFallPlayer(this);
-        InterstitialAD.getInstance()?.startADPlaySetPanel(this, "GameOver");
+        InterstitialAD.getInstance().startADPlaySetPanel(this, "GameOver");
     }
 }

@@ -36,7 +36,7 @@ public sealed class HintButton : PlaySceneButton
     {
         base.setInit(gameManager);
         if (Run.Platform.Now.Date > SaveDataManager.getInstance().getFinishWatchADTime())
-            RewardAD.getInstance()?.resetNumPlayAD(WatchClass);
+            RewardAD.getInstance().resetNumPlayAD(WatchClass);
         _hints = Owner.Scene.Require<HintPanelManager>();
         _badge.Require<SpriteNumber>().init(true, stepsLeft);
         _rewardAction = new RewardAction { _className = WatchClass, _displayPopup = false, _finishedAction = _ => stepUp() };
@@ -52,7 +52,7 @@ public sealed class HintButton : PlaySceneButton
             return;
         }
         _rewardAction!._skipAD = _skipAD;
-        RewardAD.getInstance()?.judgePlayAD(WatchClass, _skipAD, null, offerNextStep);
+        RewardAD.getInstance().judgePlayAD(WatchClass, _skipAD, null, offerNextStep);
     }
 
     public void updateButtonSprite()

@@ -12,22 +12,22 @@ public sealed class RetryButton : PlaySceneButton
     public float _keepRetryWaitMinTime = 1;
 
     private static SaveDataManager save => SaveDataManager.getInstance();
+    private static RewardAD adverts => RewardAD.getInstance();
     private GameUIManager _endUI => Owner.GetAbove<GameUIManager>()!;
 
     public override void onButton()
     {
         playPushSE(true);
-        var adverts = RewardAD.getInstance();
-        adverts?.setCanSeeADCommonData(WatchClass);
-        if (adverts is not null && save.getNumCanPlayAD(WatchClass) > 0)
-            offerKeepRetry(adverts);
+        adverts.setCanSeeADCommonData(WatchClass);
+        if (save.getNumCanPlayAD(WatchClass) > 0)
+            offerKeepRetry();
         else if (save.getNumStamina() <= 0 && save.getNumCanPlayAD(nameof(StaminaUI)) <= 0)
             staminaRecaveryRetry();
         else
             askForStamina();
     }
 
-    private void offerKeepRetry(RewardAD adverts)
+    private void offerKeepRetry()
     {
         var reward = new RewardAction
         {
@@ -71,7 +71,9 @@ public sealed class RetryButton : PlaySceneButton
     private void staminaRecaveryRetry() => _endUI.getUI<StaminaPlusButton>().displayStaminaRecaveryPopup(false, played =>
     {
         trySpendStamina();
-        game.leaveFor("Play", game._playStageName, covered: played);
+        if (played)
+            LoadSceneArgument.addLoadedEventOneTime((_, _) => LoadSceneManager.skipFadeIn());
+        game.leaveFor("Play", game._playStageName);
     });
 
     private IEnumerator<Wait> settingKeepRetry()

@@ -67,7 +67,7 @@ public sealed class ReturnSetPanelButton : PlaySceneButton
         closeScreen(() =>
         {
             game.changeState(new SetPanel(), false);
-            InterstitialAD.getInstance()?.startADPlaySetPanel(game, nameof(ReturnSetPanelButton));
+            InterstitialAD.getInstance().startADPlaySetPanel(game, nameof(ReturnSetPanelButton));
         });
     }
 }
