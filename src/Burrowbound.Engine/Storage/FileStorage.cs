@@ -18,6 +18,8 @@ public class FileStorage(string dataFolder)
 
     public bool FolderExists(string path) => Directory.Exists(FullPath(path));
 
+    public long SizeOf(string path) => new FileInfo(FullPath(path)).Length;
+
     public virtual string ReadText(string path) => File.ReadAllText(FullPath(path));
 
     /// <summary>Replaces the file in one step, so that it is always whole, keeping the old one as the backup if one is named.</summary>

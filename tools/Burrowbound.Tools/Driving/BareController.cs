@@ -1,6 +1,6 @@
 namespace Burrowbound.Tools;
 
-/// <summary>A scene controller with no screens of its own, for trying UI groups and dialogs apart from the game's scenes.</summary>
+/// <summary>A scene controller for trying UI groups and dialogs apart from the game's scenes.</summary>
 public sealed class BareController : ManagerBehaviourBase
 {
     private string[] _shownGroups = [];
@@ -8,7 +8,8 @@ public sealed class BareController : ManagerBehaviourBase
     public static Node Template(params Node[] groups) => new Node("Controller").With<BareController>(controller =>
     {
         controller._shownGroups = [.. groups.Select(group => group.Name)];
-        controller._uiGroupList = [.. groups.Concat(SharedDialogs.all()).Select((group, index) => new UIGroup(group, 10 * index))];
+        controller._uiGroupList =
+            [.. groups.Concat(SharedDialogs.all()).Select((group, index) => new UIGroup(group, 10 * index))];
     });
 
     protected override void OnStart()

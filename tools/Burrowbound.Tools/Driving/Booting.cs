@@ -4,7 +4,8 @@ namespace Burrowbound.Tools;
 public static class Booting
 {
     /// <summary>Adds to what is done before the launch.</summary>
-    public static GameSetup Then(this GameSetup setup, Action<GameDriver> prepare) => setup with { Prepare = setup.Prepare + prepare };
+    public static GameSetup Then(this GameSetup setup, Action<GameDriver> prepare) =>
+        setup with { Prepare = setup.Prepare + prepare };
 
     /// <summary>Starts the game and waits until its first scene, normally the title, is uncovered.</summary>
     public static GameDriver Boot(this GameSetup setup) => new GameDriver(setup).WaitForBoot();
@@ -33,7 +34,7 @@ public static class Booting
         return game;
     }
 
-    /// <summary>Goes to a scene through the loading scene, with what a tap on the title and the stage select would have loaded.</summary>
+    /// <summary>Goes to a scene through the loading scene, with what the title and the stage select would have loaded.</summary>
     public static GameDriver ChangeScene(this GameDriver game, string scene, object? argument = null)
     {
         game.Runtime.MakeCurrent();

@@ -5,8 +5,8 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
 {
     public static IEnumerable<Shot> All =>
     [
-        new("title", setup => setup.WithSave().Boot()),
         .. ShellShots.All,
+        .. MenuShots.All,
         .. BoardShots.All,
         .. PlayShots.All,
         .. ToolkitShots.All,

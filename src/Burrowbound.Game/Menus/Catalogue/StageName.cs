@@ -9,7 +9,8 @@ public static class StageName
     public static string groupOf(int world) => $"st{world:0000}";
 
     public static (int world, int stage)? parse(string? name) =>
-        name?.Split('-') is [var first, var second, ..] && int.TryParse(first, out int world) && int.TryParse(second, out int stage)
+        name?.Split('-') is [var first, var second, ..]
+        && int.TryParse(first, out int world) && int.TryParse(second, out int stage)
             ? (world, stage)
             : null;
 }

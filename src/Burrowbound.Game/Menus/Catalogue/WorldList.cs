@@ -12,7 +12,8 @@ public sealed class WorldList
 
     public WorldInfo? getWorldInfo(int worldNo) => _list.Find(world => world._no == worldNo);
 
-    public StageInfo? getStageInfo(int worldNo, int stageNo) => getWorldInfo(worldNo)?._stageDatas.Find(stage => stage._no == stageNo);
+    public StageInfo? getStageInfo(int worldNo, int stageNo) =>
+        getWorldInfo(worldNo)?._stageDatas.Find(stage => stage._no == stageNo);
 
     public List<StageInfo> getStageInfos(int worldNo, bool hardStage) =>
         getWorldInfo(worldNo)?._stageDatas.FindAll(stage => stage._isHard == hardStage) ?? [];

@@ -63,7 +63,7 @@ public static class LoadAssetManager
     public static List<T>? getLoadAssetsObject<T>(string name) where T : class =>
         LoadAddressable.getLoadedAsset<T>(name, allConvert: true);
 
-    /// <summary>Reads a loaded text as a record. None if it is not loaded or, with an error in the log, not such a record.</summary>
+    /// <summary>Reads a loaded text as a record. None if it is not loaded or, with a logged error, malformed.</summary>
     public static T? getLoadRecord<T>(string name) where T : class
     {
         if (getLoadAssetObject<TextAsset>(name) is not { } text)

@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>Keeps the design's shape in any window: narrows its object's camera, if any, and covers the rest with belts.</summary>
+/// <summary>Keeps the design's shape in any window: narrows its camera, if any, and covers the rest with belts.</summary>
 public sealed class AdjustmentUI : Component
 {
     private static readonly PerRun<UiRect?[]> BlackBelts = new(() => new UiRect?[4]);
@@ -12,7 +12,7 @@ public sealed class AdjustmentUI : Component
 
     public enum BeltDir { Left, Right, Up, Down }
 
-    /// <summary>Takes the first image named after each direction. The over-length is what a belt has outside the window.</summary>
+    /// <summary>Takes the first image named after each direction. The over-length lies outside the window.</summary>
     public static void setBelts(SceneObject beltsParentObject, float overLength)
     {
         var images = beltsParentObject.GetAllBelow<Image>();

@@ -15,10 +15,11 @@ public sealed partial class GameManager
         // TODO(stories): of<StoryThumbnailObject>(window => window.init()), of<StoryTheaterConfirmationUI>(); groups in MasterScene.
     ];
 
-    /// <summary>Takes the group as the one shared dialog of that type and hides it, if it holds one and none is known yet.</summary>
+    /// <summary>Takes and hides the group as the shared dialog of that type, if it holds one and none is known.</summary>
     public static bool registerGameUI<T>(GameUIManager uiManager, Action<T>? initAct = null) where T : class
     {
-        if (uiManager.Owner.GetBelow<T>(includeHidden: true) is not { } dialog || !StaticGameUIManager.Value.TryAdd(typeof(T), uiManager))
+        if (uiManager.Owner.GetBelow<T>(includeHidden: true) is not { } dialog
+            || !StaticGameUIManager.Value.TryAdd(typeof(T), uiManager))
             return false;
         uiManager.Owner.Active = false;
         initAct?.Invoke(dialog);

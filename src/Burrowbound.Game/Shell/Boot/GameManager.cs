@@ -16,7 +16,7 @@ public sealed partial class GameManager : Component
 
     private bool _uiRegistered;
 
-    /// <summary>The launch hook: parks the first scene before any of its components is created, and loads the boot scene.</summary>
+    /// <summary>The launch hook: parks the first scene before its components are created, and loads the boot scene.</summary>
     public static void Init()
     {
         FirstScene.Value = Run.Scenes.Active;
@@ -80,7 +80,8 @@ public sealed partial class GameManager : Component
         AdjustmentUI.setBelts(Owner.Child("BlackBeltsCanvas"), BeltOverLength);
 
         LocalizeManager.setLanguage(save.getLanguageOnOf());
-        yield return Wait.For(load("FontAsset_base", "localize_list_" + LocalizeManager.language, "FontAsset_" + LocalizeManager.language));
+        string language = LocalizeManager.language;
+        yield return Wait.For(load("FontAsset_base", "localize_list_" + language, "FontAsset_" + language));
         LocalizeManager.setBaseFontAsset();
         LocalizeManager.setLocalizeList();
 

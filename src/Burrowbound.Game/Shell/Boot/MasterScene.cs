@@ -13,7 +13,8 @@ public static class MasterScene
             .With<LoadRequestManager>()
             .With<LocalizeManager>()
             .With<EscapeDialogScript>()
-            .With<GameManager>(boot => (boot._uiBackgroundColor, boot._cover) = (Theme.Dim, boot.Owner.Scene.Require<FadeControl>())),
+            .With<GameManager>(boot =>
+                (boot._uiBackgroundColor, boot._cover) = (Theme.Dim, boot.Owner.Scene.Require<FadeControl>())),
     ];
 
     private static Node sound() =>

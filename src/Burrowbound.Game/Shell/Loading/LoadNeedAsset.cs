@@ -43,7 +43,7 @@ public abstract class LoadNeedAsset
     /// <summary>Every asset is in. The finish runs when the next scene has loaded, before any of its components starts.</summary>
     protected void finishLoad(Action? finish = null) => (_finishLoad, _finish) = (true, finish);
 
-    /// <summary>The loading cannot go on: the player is told, and lands in the stage select or in the scene that stayed.</summary>
+    /// <summary>The loading cannot go on: a message, then the stage select or the scene that stayed.</summary>
     protected void giveUp() => outcome = Outcome.GivenUp;
 
     /// <summary>The story cannot be played: the loading goes straight on to what follows it.</summary>

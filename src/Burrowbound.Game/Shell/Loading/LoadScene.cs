@@ -5,12 +5,14 @@ public static class LoadScene
 {
     private const float TileScale = 1.9f;
 
-    private static readonly AnimatorController Bobbing = looping(0.7f, new() { Y = [(0, 26), (0.35f, 0), (0.7f, 26)] });
+    private static readonly AnimatorController Bobbing = looping(0.7f, new() { Y = [(0, 16), (0.35f, 0), (0.7f, 16)] });
     private static readonly AnimatorController Drifting = looping(8, new() { X = [(0, 0, Ease.Linear), (4, 220), (8, 0)] });
 
     public static Node[] roots() =>
     [
-        new Node("Cover", Fill("Sky", Theme.Sky), clouds(), islands(), Text("LOADING", 64).Named("Caption").Outlined().At(0, -370))
+        new Node("Cover",
+            Fill("Sky", Theme.Sky), clouds(), islands(),
+            Text("LOADING", 64).Named("Caption").Outlined().At(0, -370))
             .Stretch()
             .With<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Cover)
             // A scene that stops the clock as it opens must not freeze the cover over itself.
@@ -46,7 +48,7 @@ public static class LoadScene
             Figure("an0000_0000", null).Named("Rabbit").Scale(1.25f)
                 .With<SpineObjectSetting>()
                 .With<LoadRabbit>(rabbit => rabbit._spineSetting = rabbit.Require<SpineObjectSetting>()),
-            Picture("icon_carrot", 64).Named("Carrot").At(-110, -22).Animated(Bobbing))
+            Picture("icon_carrot", 64).Named("Carrot").At(-100, -22).Animated(Bobbing))
             .At(0, 10).Scale(TileScale);
 
     private static Node standing(string key) => Picture(key).Set<Image>(image => image.FitToSprite(takePivot: true));

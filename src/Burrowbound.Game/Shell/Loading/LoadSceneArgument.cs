@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>A component on a scene's root object that takes the scene's argument, after its creation and before its start.</summary>
+/// <summary>On a scene's root object: takes the scene's argument, after its creation and before its start.</summary>
 public interface ISceneWasLoaded
 {
     void OnSceneWasLoaded(object? argument);

@@ -34,13 +34,14 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
         storyLoadCheck(change);
         if (store.getData("STORY_DATA") != "" && store.getData("STORY_EVENT") != "")
         {
-            change._nextArg = new NextSceneData { _nextScene = change._nextScene, _nextArg = change._nextArg, _nextMode = change._nextMode };
+            change._nextArg =
+                new NextSceneData { _nextScene = change._nextScene, _nextArg = change._nextArg, _nextMode = change._nextMode };
             change._nextScene = "Story";
         }
         Run.Log.Info($"ロードシーン　次のシーン：{change._nextScene}、次のシーンに渡された情報：{change._nextArg}");
     }
 
-    /// <summary>Marks the unplayed story of the stage being entered: due now, or after the stage if it is a world's last.</summary>
+    /// <summary>Marks a stage's unplayed story: due now, or after the stage if it is a world's last.</summary>
     public void storyLoadCheck(NextSceneData nextScene)
     {
         if (nextScene._nextScene != "Play" || !LoadAddressable.loadedAssetName(WorldList.AssetKey))

@@ -2,7 +2,7 @@ namespace Burrowbound.Game;
 
 public sealed partial class SaveDataManager
 {
-    /// <summary>The save file: the fields are its keys, in its order. Times are packed as by <see cref="DateTime.ToBinary"/>.</summary>
+    /// <summary>The save file's keys, in its order. Times are packed as by <see cref="DateTime.ToBinary"/>.</summary>
     public sealed class SaveData
     {
         public string _version = "";

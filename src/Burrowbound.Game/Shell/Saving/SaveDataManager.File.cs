@@ -27,7 +27,9 @@ public sealed partial class SaveDataManager
         Run.Log.Info($"{_fileName}を読み込みました ({_file.fullPath})");
         _saveData = stored;
         stored._stagesSaveData.RemoveAll(stage => stage is null);
-        foreach (var names in new[] { stored._alreadyNewSkinData, stored._boughtSkinData, stored._alreadyTutorialData, stored._storyPlayedData })
+        List<string>[] lists =
+            [stored._alreadyNewSkinData, stored._boughtSkinData, stored._alreadyTutorialData, stored._storyPlayedData];
+        foreach (var names in lists)
             names.RemoveAll(name => name is null);
 
         if (judgeVersionUp(stored._version, GameLauncher.Version))

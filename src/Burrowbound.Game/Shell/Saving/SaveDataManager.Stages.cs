@@ -16,7 +16,8 @@ public sealed partial class SaveDataManager
         return (1, 1);
     }
 
-    public bool getClearStageNumber(int worldNumber, int stageNumber) => findStage(StageName.of(worldNumber, stageNumber)) is not null;
+    public bool getClearStageNumber(int worldNumber, int stageNumber) =>
+        findStage(StageName.of(worldNumber, stageNumber)) is not null;
 
     public bool[] getCarrotData(int worldNum, int stageNum) => getCarrotData(StageName.of(worldNum, stageNum));
 
@@ -39,7 +40,7 @@ public sealed partial class SaveDataManager
         store(ref stage._carrot, maskOf(carrotData));
     }
 
-    /// <summary>For the debug menu: exactly the stages up to the given one are cleared, the new ones with these carrots.</summary>
+    /// <summary>For debugging: exactly the stages up to this one are cleared, the new ones with these carrots.</summary>
     public void changeStageClearData(IReadOnlyList<int> numStageList, int worldNum, int stageNum, IReadOnlyList<bool> carrot)
     {
         if (worldNum < 0 || stageNum < 0 || carrot.Count != CarrotsPerStage)

@@ -54,7 +54,8 @@ public sealed class ScreenDataManager
         _resolutionList = Array.FindAll(_resolutionList, size => size.Width <= display.Width && size.Height <= display.Height);
         var stored = _file.read();
         Run.Log.Info($"{_fileName}{(stored is null ? "がないので新規作成します" : "読み込みました")}({_file.fullPath})");
-        _screenData = stored ?? fullScreenAt(_resolutionList.Contains(display) ? display : _resolutionList.LastOrDefault(display));
+        _screenData = stored
+            ?? fullScreenAt(_resolutionList.Contains(display) ? display : _resolutionList.LastOrDefault(display));
     }
 
     private static ScreenData fullScreenAt(PixelSize size) => new() { _width = size.Width, _height = size.Height };

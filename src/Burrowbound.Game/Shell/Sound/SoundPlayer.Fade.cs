@@ -27,6 +27,7 @@ public sealed partial class SoundPlayer
         public float _startVolume = startVolume;
         public float _targerVolume = targetVolume;
 
-        public float getVolume(float elapsedTime) => float.Lerp(_startVolume, _targerVolume, Math.Clamp(elapsedTime / _time, 0, 1));
+        public float getVolume(float elapsedTime) =>
+            float.Lerp(_startVolume, _targerVolume, Math.Clamp(elapsedTime / _time, 0, 1));
     }
 }

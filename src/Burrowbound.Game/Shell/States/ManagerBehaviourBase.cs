@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>The base of every scene controller: it builds the scene's UI groups and runs the scene as a stack of states.</summary>
+/// <summary>The base of every scene controller: it builds the UI groups and runs the scene as a stack of states.</summary>
 public class ManagerBehaviourBase : Component
 {
     public List<UIGroup> _uiGroupList = [];

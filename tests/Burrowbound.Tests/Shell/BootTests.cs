@@ -1,0 +1,51 @@
+namespace Burrowbound.Tests;
+
+public class BootTests
+{
+    [Theory]
+    [InlineData("Title", "Title", true)]
+    [InlineData("Master", "Title", true)]
+    [InlineData("Workshop", "Workshop", false)]
+    public void The_boot_ends_in_one_scene_and_a_developer_scene_never_writes_the_save(string first, string ending, bool saves)
+    {
+        using var game = new GameSetup { Options = new(first) }.WithSave(save => save._numCarrot = 4)
+            .Then(game => game.Runtime.Scenes.Declare("Workshop", () => [Ui.Group("Bench", Ui.Text("YES"))]))
+            .Boot();
+        SaveDataManager.getInstance().setNumCarrot(1);
+
+        Assert.Equal([ending], Run.Scenes.Loaded.Select(scene => scene.Name));
+        Assert.NotEmpty(game.Texts);
+        Assert.DoesNotContain("noText", game.Texts);
+        Assert.Equal((5, saves ? 5 : 4), (SaveDataManager.getInstance().getNumCarrot(), game.SavedFile()._numCarrot));
+        Assert.Single(game.Log, line => line.Message.Contains(IAnalytics.AppOpen));
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData("0101", "0101")]
+    [InlineData("7777", "0000")]
+    public void A_saved_skin_that_does_not_exist_counts_as_the_default(string saved, string worn)
+    {
+        using var game = new GameSetup().WithSave(save => save._skinName = saved).Boot();
+        Assert.Equal(worn, SaveDataManager.getInstance().getSkinName());
+    }
+
+    [Theory]
+    [InlineData(2400, 1080, 240, 0)]
+    [InlineData(1440, 1080, 0, 135)]
+    [InlineData(1280, 720, 0, 0)]
+    public void Belts_cover_what_a_resized_window_has_beyond_the_design(int width, int height, float side, float top)
+    {
+        using var game = new GameSetup().WithSave().Boot();
+        game.OpenScene("White", new Node("Camera").With<Camera>(camera => camera.ClearColor = Color.White).With<AdjustmentUI>());
+        Run.Screen.Resize(new(width, height));
+        game.Step();
+
+        Assert.Equal(side / width, Camera.Main!.Viewport.Min.X, 0.001f);
+        Assert.Equal(top / height, Camera.Main.Viewport.Min.Y, 0.001f);
+        using var picture = game.Picture();
+        int White(IEnumerable<SkiaSharp.SKColor> line) => line.Count(pixel => pixel.Red > 127);
+        Assert.Equal(width - 2 * side, White(Enumerable.Range(0, width).Select(x => picture.GetPixel(x, height / 2))));
+        Assert.Equal(height - 2 * top, White(Enumerable.Range(0, height).Select(y => picture.GetPixel(width / 2, y))));
+    }
+}

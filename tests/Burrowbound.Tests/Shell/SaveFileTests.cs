@@ -1,0 +1,210 @@
+using System.Text.Json;
+
+namespace Burrowbound.Tests;
+
+public class SaveFileTests
+{
+    private const string FileName = "SaveData.json";
+
+    private static SaveDataManager Save => SaveDataManager.getInstance();
+
+    public static TheoryData<string> DamagedFiles =>
+        ["", "{ \"_numCarrot\": 4", new string('\0', 300), "\u00ff\u0001garbled}{", "null", "[1]", "{\"_numCarrot\":\"x\"}"];
+
+    [Fact]
+    public void The_file_has_its_keys_in_order_and_packs_its_times()
+    {
+        using var game = Start();
+        Assert.False(Run.Files.Exists(FileName));
+        var local = new DateTime(2026, 4, 1, 12, 30, 0, DateTimeKind.Local);
+        Save.setRecaveryStartTime(local);
+        Save.setDateOfBirth(new DateTime(1990, 5, 6, 7, 8, 9));
+        Save.setCarrotData([1, 0, 1], "1-3");
+
+        string text = Run.Files.ReadText(FileName);
+        var file = JsonDocument.Parse(text).RootElement;
+        Assert.Equal(
+            "_version _skinName _selectStageName _numCarrot _numStamina _recoveryStartTime _numPlayStaminaAD _numPlayKeepRetryAD "
+            + "_numPlayHintAD _finishWatchADTime _bgmOnOff _seOnOff _bgmVolume _seVolume _languageOnOff "
+            + "_dateOfBirth _saveAgeTime "
+            + "_liberationExStage _stagesSaveData _alreadyNewSkinData _boughtSkinData _alreadyTutorialData _storyPlayedData",
+            string.Join(' ', file.EnumerateObject().Select(key => key.Name)));
+        Assert.Equal("""[{"_carrot":5,"_stageName":"1-3"}]""", JsonSerializer.Serialize(file.GetProperty("_stagesSaveData")));
+        Assert.Equal(local.ToUniversalTime().Ticks | long.MinValue, file.GetProperty("_recoveryStartTime").GetInt64());
+        Assert.Equal(new DateTime(1990, 5, 6).Ticks, file.GetProperty("_dateOfBirth").GetInt64());
+        Assert.StartsWith("{\n    \"_version\": \"1.3.0\",\n", text);
+        Assert.EndsWith("}\n", text);
+
+        Restart(game);
+        Assert.Equal((local, false), (Save.getRecaveryStartTime(), Save.getLanguageOnOf()));
+    }
+
+    [Theory]
+    [InlineData("1.2.0", "1.3.0", 0, 5)]
+    [InlineData("1.2.5", "1.3.0", 8, 9)]
+    [InlineData("1.2", "1.3.0", 8, 9)]
+    [InlineData("1.10.0", "1.10.0", 8, 9)]
+    [InlineData("", "", 8, 9)]
+    public void An_older_file_is_upgraded(string version, string versionAfter, int music, int effects)
+    {
+        using var game = Start($$"""{ "_version": "{{version}}", "_bgmOnOff": false, "_bgmVolume": 8, "_seVolume": 9 }""");
+        var file = game.SavedFile();
+        Assert.Equal((versionAfter, music, effects), (file._version, file._bgmVolume, file._seVolume));
+    }
+
+    [Fact]
+    public void Nulls_and_impossible_times_take_their_defaults_and_owned_skins_are_not_new()
+    {
+        using var game = Start("""
+            { "_skinName": null, "_storyPlayedData": null, "_stagesSaveData": [null], "_boughtSkinData": ["0101", null],
+              "_numCarrot": 7, "_finishWatchADTime": 4611686018427387903 }
+            """);
+        Assert.Equal(("0000", 7, default), (Save.getSkinName(), Save.getNumCarrot(), Save.getFinishWatchADTime()));
+        Assert.False(Save.isStoryPlayedData("ct0000") || Save.getClearStageNumber(1, 1));
+        Assert.Equal(["0000", "0101"], game.SavedFile()._alreadyNewSkinData);
+    }
+
+    [Fact]
+    public void Counts_and_carrots_follow_their_rules()
+    {
+        using var game = Start();
+        Save.setNumStamina(-9);
+        Save.setNumCanPlayAD("HintButton", -1);
+        Save.setNumCanPlayAD("Other", -1);
+        Assert.Equal(0, Save.getNumStamina());
+        Assert.Equal([3, 3, 2, -1], new[] { "StaminaUI", "RetryButton", "HintButton", "Other" }.Select(Save.getNumCanPlayAD));
+
+        Save.setCarrotData([1, 0, 1], "1-2");
+        Save.setCarrotData([0, 1, 0], "1-2");
+        Save.setCarrotData([1, 1, 1], "3-1");
+        Assert.Equal([false, true, false], Save.getCarrotData(1, 2));
+
+        Save.changeStageClearData([2, 5, 5], 2, 1, [true, false, false]);
+        Assert.Equal(
+            [("1-1", 1),
+            ("1-2", 2), ("2-1", 1)], game.SavedFile()._stagesSaveData.Select(stage => (stage._stageName, stage._carrot)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_write_that_fails_at_any_step_keeps_the_old_save_and_the_next_change_tries_again(int step)
+    {
+        using var game = Start("""{ "_numCarrot": 1 }""");
+        Files.StepsUntilFailure = step;
+        Save.setNumCarrot(1);
+        Assert.Single(game.Errors);
+        Assert.DoesNotContain(game.Log, line => line.Message.Contains("保存しました"));
+        Assert.Equal((2, 1), (Save.getNumCarrot(), game.SavedFile()._numCarrot));
+
+        Save.setNumStamina(-1);
+        Assert.Contains(game.Log, line => line.Message.Contains("保存しました"));
+        Restart(game);
+        Assert.Equal((2, 4), (Save.getNumCarrot(), Save.getNumStamina()));
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_damaged_save_is_set_aside_and_the_game_starts_from_the_backup_or_anew(string damaged)
+    {
+        using var game = new GameSetup().Then(game => game.Runtime.Files.WriteText(FileName, damaged)).Boot();
+        Assert.Equal((true, 0), (game.IsLoaded("Title"), Save.getNumCarrot()));
+        Save.setNumCarrot(3);
+        Save.setNumCarrot(1);
+
+        Run.Files.WriteText(FileName, damaged);
+        game.Restart();
+        game.WaitForBoot();
+        Assert.Equal((3, 3), (Save.getNumCarrot(), game.SavedFile()._numCarrot));
+        Assert.Equal([damaged, damaged], Directory.GetFiles(game.DataFolder, "*.damaged*").Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_failure_while_recovering_loses_neither_the_backup_nor_the_damaged_file(int step)
+    {
+        using var game = Start("""{ "_numCarrot": 6 }""");
+        Save.setNumCarrot(1);
+        Run.Files.WriteText(FileName, "damaged");
+
+        Restart(game, () => Files.StepsUntilFailure = step);
+        Assert.Equal(6, Save.getNumCarrot());
+        Restart(game);
+        Assert.Equal((6, "damaged"), (game.SavedFile()._numCarrot, Run.Files.ReadText(FileName + ".damaged1")));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(3840, 2160, 1600, 900)]
+    public void A_screen_setting_is_stored_and_applied_within_the_display(int width, int height, int shownWidth, int shownHeight)
+    {
+        using var game = new GameSetup().Then(game => game.Platform.DisplaySize = new(1600, 1000)).Boot();
+        var screen = ScreenDataManager.getInstance();
+        screen.setResolution(new(width, height));
+        screen.setScreenMode(true);
+        game.Find<GameManager>().StartRoutine(screen.updateResolution(new(width, height), true));
+
+        Assert.Equal((new PixelSize(shownWidth, shownHeight), true), (game.Platform.WindowSize, game.Platform.IsFullScreen));
+        Assert.Equal(
+            $"{{\n    \"_width\": {width},\n    \"_height\": {height},\n    \"_fullScreen\": true\n}}\n",
+            Run.Files.ReadText("NativeData/ScreenData.json"));
+    }
+
+    private static FailingFiles Files => (FailingFiles)Run.Files;
+
+    private static GameDriver Start(string? file = null)
+    {
+        var game = new GameDriver(new() { Files = folder => new FailingFiles(folder) }, launch: false);
+        if (file is not null)
+            Run.Files.WriteText(FileName, file);
+        Save.loadFromFile();
+        return game;
+    }
+
+    private static void Restart(GameDriver game, Action? prepare = null)
+    {
+        game.Restart();
+        prepare?.Invoke();
+        Save.loadFromFile();
+    }
+
+    /// <summary>Fails once, after that many steps; a failing write leaves half a file behind.</summary>
+    private sealed class FailingFiles(string folder) : FileStorage(folder)
+    {
+        public int StepsUntilFailure { get; set; } = -1;
+
+        public override void CreateFolder(string path)
+        {
+            Step();
+            base.CreateFolder(path);
+        }
+
+        public override void Move(string from, string to)
+        {
+            Step();
+            base.Move(from, to);
+        }
+
+        protected override void Copy(string from, string to)
+        {
+            Step();
+            base.Copy(from, to);
+        }
+
+        protected override void WriteAndFlush(string path, string text)
+        {
+            base.WriteAndFlush(path, StepsUntilFailure == 0 ? text[..(text.Length / 2)] : text);
+            Step();
+        }
+
+        private void Step()
+        {
+            if (StepsUntilFailure-- == 0)
+                throw new IOException("The disk is full.");
+        }
+    }
+}
