@@ -8,6 +8,7 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. ShellShots.All,
         .. MenuShots.All,
         .. BoardShots.All,
+        .. AnimalShots.All,
         .. PlayShots.All,
         .. ToolkitShots.All,
     ];

@@ -71,7 +71,7 @@ public class SameEndingTests
 
     private readonly record struct Pose(Vector2 Position, Vector2 Scale, Dir Dir, AnimalState State, int Parts, int Gathered)
     {
-        public static Pose Of(Animal animal, int gathered) =>
-            new(animal.Owner.Position, animal.Owner.LocalScale, animal._nowDir, animal._state, animal.Owner.Children.Count, gathered);
+        public static Pose Of(Animal animal, int gathered) => new(
+            animal.Owner.Position, animal.Owner.LocalScale, animal._nowDir, animal._state, animal.Owner.Children.Count, gathered);
     }
 }
