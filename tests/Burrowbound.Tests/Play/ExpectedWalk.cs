@@ -3,10 +3,11 @@ using System.Text.Json.Serialization;
 
 namespace Burrowbound.Tests;
 
-/// <summary>How a campaign stage goes by its hints, and with nothing placed. The puzzles were designed against these walks.</summary>
+/// <summary>How a campaign stage was designed to go by its hints, and with nothing placed.</summary>
 internal sealed record ExpectedWalk(string Name, WalkOutcome Outcome, int[][] Steps, int[] Carrots, ExpectedWalk.Ending Empty)
 {
-    private static readonly JsonSerializerOptions Format = new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
+    private static readonly JsonSerializerOptions Format =
+        new(JsonSerializerDefaults.Web) { Converters = { new JsonStringEnumConverter() } };
 
     public static Dictionary<string, ExpectedWalk> All { get; } = File
         .ReadLines(Path.Combine(Repository.Root, "tests", "Burrowbound.Tests", "Play", "walks.jsonl"))

@@ -9,6 +9,7 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. MenuShots.All,
         .. AdvertShots.All,
         .. BoardShots.All,
+        .. AnimalShots.All,
         .. PlayShots.All,
         .. ToolkitShots.All,
     ];

@@ -131,5 +131,6 @@ public abstract partial class Animal : OnStageMovingObject
         _sprManager.setOrder(_order);
     }
 
-    private int orderOn(PanelBehaviour panel) => RenderOrderManager.getInstance().getOnPanelOrder(GetType().Name, panel._no, true);
+    private int orderOn(PanelBehaviour panel) =>
+        RenderOrderManager.getInstance().getOnPanelOrder(GetType().Name, panel._no, true);
 }

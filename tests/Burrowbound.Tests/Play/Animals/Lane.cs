@@ -41,7 +41,8 @@ internal static class Lane
                 if (word is [.. var species, var arrow and ('<' or '>')])
                 {
                     var dir = arrow == '<' ? Dir.Left : Dir.BackRight;
-                    stage._animalData._list.Add(new() { _panelNo = no, _animalID = $"{Animals.IndexOf(species):0000}", _dir = dir });
+                    string id = $"{Animals.IndexOf(species):0000}";
+                    stage._animalData._list.Add(new() { _panelNo = no, _animalID = id, _dir = dir });
                 }
                 else if (Items.Contains(word))
                 {

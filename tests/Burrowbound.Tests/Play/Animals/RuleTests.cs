@@ -59,7 +59,8 @@ public class RuleTests
     [Fact]
     public void A_carrot_of_an_earlier_clear_is_a_shade_that_is_not_won_again()
     {
-        using var game = new GameSetup().WithSave(save => save.Clear((world, stage) => (world, stage._no) == (1, 1), carrots: 0b010))
+        using var game = new GameSetup()
+            .WithSave(save => save.Clear((world, stage) => (world, stage._no) == (1, 1), carrots: 0b010))
             .Placing("1-1");
         var items = game.Controller()._itemManager;
         Assert.Equal([1, 0.5f, 1], items.getItems().Select(carrot => carrot.Require<SpriteRenderer>().Color.A));

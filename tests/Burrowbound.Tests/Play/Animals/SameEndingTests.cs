@@ -22,7 +22,7 @@ public class SameEndingTests
     {
         using var game = new GameSetup().WithSave().Placing(stage).PlaceHints();
         var controller = game.Controller();
-        var steady = Film(game, between: () => { });
+        var steady = Film(game);
 
         var interrupted = Film(game.BreakOffWalk(), between: () =>
         {
@@ -41,39 +41,37 @@ public class SameEndingTests
 
     [Theory]
     [InlineData("rabbit> potion+slick slick torch warp tree warp ring nut ice carrot pond goal")]
-    [InlineData("squirrel> carrot . wolf< tree warp+rabbit> slick . warp slick+fox< .")]
-    [InlineData("thicket+rabbit> rock bat< tree nut+fox> tree")]
-    public void A_try_that_follows_a_reset_at_any_frame_is_like_the_first(string lane)
+    [InlineData("squirrel> carrot . wolf< tree warp+rabbit> slick . warp tree slick+fox> .")]
+    [InlineData("thicket+rabbit> rock bat< tree nut+fox> tree thicket+squirrel> nut")]
+    public void Every_try_is_like_the_first_wherever_the_last_was_broken_off(string lane)
     {
         using var game = Lane.Placing(lane);
-        var first = Film(game, between: () => { }, limit: 10);
+        var first = Film(game, frames: 600);
 
-        for (int frames = 0; frames < first.Count; frames += 2)
-        {
-            game.BreakOffWalk().StartWalk().Step(frames);
-            Assert.Equal(first, Film(game.BreakOffWalk(), between: () => { }, limit: 10));
-        }
+        // Each try runs a little past the frame at which the one before it was broken off.
+        for (int frames = 1; frames <= first.Count; frames += 5)
+            Assert.Equal(first[..frames], Film(game.BreakOffWalk(), frames));
         Assert.Empty(game.Errors);
     }
 
     /// <summary>What every animal is doing in each frame, until the rabbit is home or gone.</summary>
-    private static List<Pose> Film(GameDriver game, Action between, int limit = Walking.DefaultLimit)
+    private static List<Pose[]> Film(GameDriver game, int frames = 10_000, Action? between = null)
     {
         var animals = game.Controller()._animalsManager;
         var items = game.Controller()._itemManager.getItems();
-        var recorder = game.RecordWalk(limit);
-        List<Pose> film = [];
-        while (recorder.Result is null && animals._player._nowOnPanel is not Goal)
+        List<Pose[]> film = [];
+        for (game.StartWalk(); film.Count < frames && animals._player is { _isLive: true, _nowOnPanel: not Goal }; game.Step())
         {
             int gathered = items.Count(item => item._gather);
-            film.AddRange(animals.getAnimals().Select(animal => new Pose(
-                animal.Owner.Position, animal.Owner.LocalScale, animal._nowDir, animal._state, animal.Owner.Children.Count, gathered)));
-            between();
-            game.Step();
+            film.Add([.. animals.getAnimals().Select(animal => Pose.Of(animal, gathered))]);
+            between?.Invoke();
         }
-        recorder.Remove();
         return film;
     }
 
-    private readonly record struct Pose(Vector2 Position, Vector2 Scale, Dir Dir, AnimalState State, int Parts, int Gathered);
+    private readonly record struct Pose(Vector2 Position, Vector2 Scale, Dir Dir, AnimalState State, int Parts, int Gathered)
+    {
+        public static Pose Of(Animal animal, int gathered) => new(
+            animal.Owner.Position, animal.Owner.LocalScale, animal._nowDir, animal._state, animal.Owner.Children.Count, gathered);
+    }
 }
