@@ -24,6 +24,7 @@ public static class GameLauncher
         scenes.Declare("Master", MasterScene.roots);
         scenes.Declare("Load", LoadScene.roots);
         scenes.Declare("Title", TitleScene.roots);
+        scenes.Declare("StageSelect", StageSelectScene.roots);
         scenes.Declare("Play", PlayScene.roots);
     }
 }

@@ -5,10 +5,11 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
 {
     public static IEnumerable<Shot> All =>
     [
-        new("title", setup => setup.WithSave().Boot()),
         .. ShellShots.All,
         .. AdvertShots.All,
+        .. MenuShots.All,
         .. BoardShots.All,
+        .. AnimalShots.All,
         .. PlayShots.All,
         .. ToolkitShots.All,
     ];

@@ -41,15 +41,16 @@ public sealed class HouseAdverts : IAdvertService
     private sealed class Banner(HouseAdverts house) : IBannerView
     {
         private SceneObject? _view;
+        private bool _isVisible;
 
         public event Action? Clicked;
 
         public bool IsVisible
         {
-            get;
+            get => _isVisible;
             set
             {
-                field = value;
+                _isVisible = value;
                 _view?.Active = value;
             }
         }

@@ -2,29 +2,46 @@ namespace Burrowbound.Game;
 
 public static class TitleScene
 {
+    private static readonly AnimatorController Bob = loop(4, new() { Y = [(0, -6), (2, 8), (4, -6)] });
+    private static readonly AnimatorController Blink = loop(1.8f, new() { Alpha = [(0, 1), (0.5f, 1), (1.15f, 0.35f), (1.8f, 1)] });
+
     public static Node[] roots() =>
     [
-        new Node("TitleUI",
-            picture("bg_title_sky"),
-            picture("bg_title_land"),
-            picture("logo_en").At(0, 300),
-            new Node("Rabbit").At(-590, -365).Scale(-2.9f, 2.9f).With<SkeletonImage>(view =>
-            {
-                view.Skeleton.Data = Run.Assets.Get<SkeletonData>("an0000_0000");
-                view.Skeleton.Play("0000", loop: true);
-            }),
-            new Node("Start",
-                new Node("Label").Stretch(20, 0, 20, 16).With<Label>(label =>
-                    (label.Text, label.FontSize, label.OutlineWidth, label.OutlineColor) = ("Start・はじめる", 52, 6, Color.Hex(0x4a3226))))
-                .At(0, -430).Size(560, 120)
-                .With<Image>(image => (image.Sprite, image.Mode) = (Run.Assets.Get<Sprite>("ui_pill_leaf"), ImageMode.Sliced))
-                .With<Button>())
+        new Node("Main Camera").With<Camera>().With<AdjustmentUI>(),
+        new Node("Scenery",
+            Run.Assets.Get<Node>("bg_title") ?? Box("bg_title"),
+            Figure("an0000_0000").At(-590, -365).Scale(-2.9f, 2.9f),
+            Figure("an0001_0000").At(570, -460).Scale(2.4f))
             .With<Canvas>().Stretch(),
+        new Node("TitleManager").With<TitleManager>(manager => manager._uiGroupList =
+        [
+            new(commonUI(), 10),
+            new(titleUI(), 20),
+            new(MenuScreen.titleMenuUI(), 30),
+            .. MenuScreen.dialogGroups(),
+        ]),
     ];
 
-    private static Node picture(string key) => new Node(key).With<Image>(image =>
+    private static Node commonUI() => Group("TitleCommonUI",
+        PlainText(size: 30).Named("VersionText").Outlined().Aligned(Anchors.Left).Anchor(Anchors.BottomLeft).At(186, 40).Size(300, 44));
+
+    private static Node titleUI() => Group("TitleUI", FullScreen("Screen",
+        Fill("TapArea", Color.Clear).OnClick<TitleManager>(manager => manager.goStageSelect())
+            .Set<Button>(area => area.HoverScale = area.PressScale = 1),
+        Picture("logo_en").Named("Logo").At(0, 300).Animated(Bob).With<TitleLogo>(),
+        Text("TAP_TO_START", 64).Outlined().Tinted(Theme.Cream).OneLine().Size(720, 96).At(0, -440).Animated(Blink),
+        RoundButton<TitleMenuButton>("menu", caption: "MENU").Anchor(Anchors.TopRight).At(-110, -100)));
+
+    private static AnimatorController loop(float seconds, Motion motion) => new([new("loop", seconds, motion) { Loops = true }]);
+}
+
+/// <summary>The language can only change while the logo is hidden behind the menu.</summary>
+public class TitleLogo : Component
+{
+    protected override void OnShow()
     {
-        image.Sprite = Run.Assets.Get<Sprite>(key);
-        image.FitToSprite(takePivot: true);
-    });
+        var image = Require<Image>();
+        image.Sprite = Theme.sprite(SaveDataManager.getInstance().getLanguageOnOf() ? "logo_jp" : "logo_en");
+        image.FitToSprite();
+    }
 }

@@ -47,6 +47,13 @@ public partial class LocalizeText : GameUI
             _key = key;
     }
 
+    /// <summary>Takes the key and shows its text.</summary>
+    public void showKey(string? key)
+    {
+        setKey(key);
+        updateText();
+    }
+
     public string getKey() => _key;
 
     protected override void OnCreate()

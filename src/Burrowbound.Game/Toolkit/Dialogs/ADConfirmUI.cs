@@ -25,7 +25,7 @@ public sealed class ADConfirmUI : Dialog
         var info = _displayInfo.Find(info => info._className == className);
         _image.Sprite = info?._centerSprite;
         _image.Enabled = _playADButtonText.Require<Label>().Enabled = info is not null;
-        showKey(_playADButtonText, info?._playButtonTextKey ?? "");
+        _playADButtonText.showKey(info?._playButtonTextKey ?? "");
     }
 
     public override void onButton()

@@ -25,7 +25,7 @@ public sealed class ConfirmationUI : YesNoDialog
         if (_titleText is null)
             return;
         if (display)
-            showKey(_titleText, key);
+            _titleText.showKey(key);
 
         // The ribbon goes with its text.
         _titleText.Owner.Parent!.Active = display;

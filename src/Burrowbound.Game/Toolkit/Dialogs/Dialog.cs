@@ -22,7 +22,7 @@ public abstract class Dialog : GameButton
             text.setAutoUpdateTextAct();
     }
 
-    public void setText(string key) => showKey(_confirmationText, key);
+    public void setText(string key) => _confirmationText.showKey(key);
 
     /// <summary>Shows the text as it stands instead of taking it for a key.</summary>
     public void setText(string text, bool f) => _confirmationText.Require<Label>().Text = text;
@@ -38,12 +38,6 @@ public abstract class Dialog : GameButton
     {
         _popup?.endHideOverlapAnimation();
         _uiBackground?.endOverlapState();
-    }
-
-    protected static void showKey(LocalizeText text, string key)
-    {
-        text.setKey(key);
-        text.updateText();
     }
 
     protected static void addAction(List<Action> actions, Action? action, bool listClear)
@@ -79,7 +73,7 @@ public abstract class YesNoDialog : Dialog
     public void addAction(bool yesAction, Action? action, bool listClear) =>
         addAction(yesAction ? _yesActions : _noActions, action, listClear);
 
-    public void setButtonText(bool yes, string key) => showKey(yes ? _yesText : _noText, key);
+    public void setButtonText(bool yes, string key) => (yes ? _yesText : _noText).showKey(key);
 
     /// <summary>Yes never closes the dialog: its actions do.</summary>
     public virtual void onClickYes()

@@ -12,4 +12,11 @@ public class GameButton : GameUI
         if (_useDefaultPushSE)
             SoundManager.getInstance().getSEPlayer().play(yesSE ? "push_button01" : "push_button02");
     }
+
+    /// <summary>Plays the closing of the popup that this lies in, then returns to the state beneath it.</summary>
+    protected void closePopup()
+    {
+        Owner.GetAbove<AnimationControl>()!.close(_gameManager.returnOldState);
+        Owner.GetAbove<GameUIManager>()!.endOverlap();
+    }
 }

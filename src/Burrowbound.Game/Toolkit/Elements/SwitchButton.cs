@@ -10,6 +10,13 @@ public sealed class SwitchButton : Component
 
     public List<Button> searchButton() => _buttons ??= Owner.GetAllBelow<Button>(includeHidden: true);
 
+    /// <summary>Takes in the buttons that were made since, in the state in which the switch stands.</summary>
+    public void searchButtonAgain()
+    {
+        _buttons = null;
+        switchCanPushButton(_nowCanPush, checkNowState: false);
+    }
+
     /// <param name="canPush">Whether the buttons answer pointers.</param>
     /// <param name="checkNowState">False forces every button, even if the switch already stands that way.</param>
     public void switchCanPushButton(bool canPush, bool checkNowState = true)

@@ -29,8 +29,10 @@ public static class Theme
     public static Sprite? sprite(string key) => Run.Assets.Get<Sprite>(key);
 
     /// <summary>0 to 9, the slash and the wave dash: white with an outline, or plain ink.</summary>
-    public static Sprite?[] digits(bool dark = false) =>
-        [.. "0 1 2 3 4 5 6 7 8 9 slash wave".Split(' ').Select(digit => sprite((dark ? "digit_dark_" : "digit_") + digit))];
+    public static Sprite?[] digits(bool dark = false) => digits(dark ? "digit_dark_" : "digit_");
+
+    public static Sprite?[] digits(string prefix) =>
+        [.. "0 1 2 3 4 5 6 7 8 9 slash wave".Split(' ').Select(digit => sprite(prefix + digit))];
 }
 
 /// <summary>A colour in which buttons and ribbons are drawn. Light ones are lettered in ink, the others in white.</summary>

@@ -1,0 +1,58 @@
+using static Burrowbound.Game.OpenTextDisplay;
+
+namespace Burrowbound.Game;
+
+/// <summary>The menus of the title and of the stage select: settings on the left, further screens on the right.</summary>
+public static class MenuScreen
+{
+    private const float SettingsWidth = 660;
+
+    public static Node titleMenuUI() => menu("TitleMenuUI", 720, [screenButton(), .. readingButtons()]);
+
+    public static Node menuUI() => menu("MenuUI", 880,
+        [
+            // TODO(tutorial): put textButton(ButtonType.Help, "HELP", "help") here, with its text, and list the two help groups in StageSelectScene.
+            screenButton(),
+            entry<AgeSettingButton>("BIRTH_DATE", "calendar", button =>
+                (button._menuCanvasGroup, button._textKey) = (button.Owner.GetAbove<CanvasGroup>(), "BIRTH_DATE_ONCE_A_DAY")),
+            // TODO(select): the privacy button, once the adverts are in.
+            .. readingButtons(),
+        ]);
+
+    /// <summary>What either menu opens, and the shared dialogs above that.</summary>
+    public static IEnumerable<ManagerBehaviourBase.UIGroup> dialogGroups() =>
+        ((Node[])[TextDisplayScript.group(), ScreenSettingUI.group(), AgeSettingUI.group(), .. SharedDialogs.all()])
+        .Select((group, index) => new ManagerBehaviourBase.UIGroup(group, 100 + 10 * index));
+
+    private static Node menu(string name, float height, Node[] entries) => Group(name,
+        Popup("Popup", (1480, height),
+            Title("MENU"),
+            Column(28,
+                Inset((SettingsWidth + 80, 390), Column(14, [.. SettingRows.volumes(SettingsWidth), SettingRows.language(SettingsWidth)])),
+                entry<QuitGameButton>("QUIT_GAME", "quit", button => button._textKey = "DIALOG_QUESTION", Theme.Berry))
+                .At(-290, -10),
+            Column(2, entries).At(395, -10),
+            CloseCross())
+            .At(0, -20).With<CanvasGroup>());
+
+    private static Node screenButton() => entry<ScreenSettingButton>("SCREEN_SETTING", "screen");
+
+    private static Node[] readingButtons() =>
+    [
+        textButton(ButtonType.PrivacyPolicy, "PRIVACY_POLICY", "shield"),
+        textButton(ButtonType.License, "LICENSES", "scroll"),
+        textButton(ButtonType.Credit, "CREDITS", "book"),
+    ];
+
+    private static Node textButton(ButtonType type, string key, string icon) =>
+        entry<OpenTextDisplay>(key, icon, button => button._button = type).Named(key);
+
+    private static Node entry<T>(string key, string icon, Action<T>? settings = null, Swatch? color = null) where T : GameButton, new() =>
+        PillButton(key, color ?? Theme.Cream, settings).Size(560, 104)
+            .Add(Picture("icon_" + icon, 60).Anchor(Anchors.Left).At(72, 9))
+            .Set<Label>(label =>
+            {
+                label.FontSize = 40;
+                label.Rect.Stretch(112, 7, 44, 24);
+            });
+}

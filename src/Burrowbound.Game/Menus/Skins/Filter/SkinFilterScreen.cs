@@ -1,0 +1,62 @@
+namespace Burrowbound.Game;
+
+public static class SkinFilterScreen
+{
+    private const int MainWorlds = 8;
+
+    public static Node FilterUI() => Group("FilterUI",
+        Popup("Popup", (1200, 900),
+            Title("FILTER_TITLE"),
+            CloseCross(),
+            section("WORLDS", 210, filters: true,
+                Enumerable.Range(1, MainWorlds).Select(world => item($"{world}", PlainText($"{world}", 52), 114))),
+            section("FILTER_OWNED", 20, filters: true, [item(SkinFilterManager.BoughtKey), item(SkinFilterManager.NotYetKey)]),
+            section("FILTER_SORT", -170, filters: false, [item(SkinFilterManager.WorldSortKey), item(SkinFilterManager.CarrotSortKey)])
+                .Set<SkinFilterItem>(group => group._initOnKeys = [SkinFilterManager.WorldSortKey]),
+            Row(30,
+                PillButton("FILTER_RESET", Theme.Cream).Size(380, 120).OnClick<SkinFilterManager>(filter => filter.onResetButton()),
+                PillButton("APPLY", Theme.Leaf).Size(380, 120).OnClick<SkinFilterManager>(filter => filter.onDoneButton()))
+                .At(0, -325))
+            .With<SkinFilterManager>(filter =>
+            {
+                filter._worldFilterItems = filter.Require<SkinFilterItem>("WORLDS");
+                filter._carrotFilterItems = filter.Require<SkinFilterItem>("FILTER_OWNED");
+                filter._sortFilterItems = filter.Require<SkinFilterItem>("FILTER_SORT");
+            }));
+
+    internal static Node sortButton() =>
+        Box(nameof(FilterSortButton),
+            PillButton(SkinFilterManager.WorldSortKey, Theme.Cream).Named("Filter").Size(350, 110).At(-55, 0)
+                .Add(Picture("icon_filter", 66).Anchor(Anchors.Left).At(66, 8), Picture("ui_badge", 46).Named("Notice").At(150, 40).Hidden())
+                .Set<Label>(label =>
+                {
+                    label.FontSize = 40;
+                    label.Rect.Stretch(100, 7, 36, 24);
+                })
+                .OnClick<FilterSortButton>(button => button.onFilterButton()),
+            RoundButton("ascending").Named("Order").Size(116, 116).At(182, 0).OnClick<FilterSortButton>(button => button.onScendingOrderButton()))
+            .With<FilterSortButton>(button =>
+            {
+                (button._filterButtonText, button._filterNoticeImageObj) = (button.Require<LocalizeText>(), button.Owner.Child("Notice"));
+                button._scendingOrderButtonImage = button.Require<Image>("Order/Icon");
+                (button._ascendingSprite, button._descendingSprite) = (Theme.sprite("icon_ascending"), Theme.sprite("icon_descending"));
+            });
+
+    /// <summary>Of a group that filters, any number of buttons may be on; of the other, exactly one.</summary>
+    private static Node section(string key, float y, bool filters, IEnumerable<Node> items) =>
+        Box(key,
+            Text(key, 38).Tinted(Theme.SoftInk).Aligned(Anchors.Left).OneLine().Size(1010, 54).At(0, 86),
+            Row(16, items).Pivot(Anchors.Left).At(-512, 0))
+            .At(0, y)
+            .With<SkinFilterItem>(group =>
+            {
+                (group._onSprite, group._offSprite) = (Theme.sprite("ui_inset_selected"), Theme.sprite("ui_inset"));
+                group._canMultipleChoice = group._canAllNotChoice = filters;
+            });
+
+    private static Node item(string key) => item(key, Text(key, 44), 504);
+
+    private static Node item(string name, Node text, float width) =>
+        Box(name, Sliced("ui_inset").Named("ButtonImage").Stretch(), text.OneLine().Stretch(12)).Size(width, 100)
+            .With<FixButton>(button => button.Clicked += () => button.Owner.GetAbove<SkinFilterItem>()!.onItemButton(button));
+}

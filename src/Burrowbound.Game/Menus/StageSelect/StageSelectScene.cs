@@ -1,0 +1,57 @@
+namespace Burrowbound.Game;
+
+public static class StageSelectScene
+{
+    private const float TopY = -82, BottomY = 128;
+
+    public static Node[] roots() =>
+    [
+        new Node("Main Camera").With<Camera>(camera => camera.OrthographicSize = StageBoard.CameraSize).With<AdjustmentUI>().With<MoveObject>(),
+        new Node("BackGround").With<Canvas>(canvas => (canvas.InWorld, canvas.SortingOrder) = (true, -100)).Stretch(),
+        StageBoard.board(),
+        new Node("StageSelectManager").With<StageSelectManager>(manager =>
+        {
+            var scene = manager.Owner.Scene;
+            (manager._moveCamera, manager._stagePanelManager) = (scene.Require<MoveObject>(), scene.Require<StagePanelManager>());
+            manager._stageRabbitPrefab = StageBoard.rabbit();
+            manager._uiGroupList =
+            [
+                new(stageSelectUI(), 10),
+                new(commonUI(), 20),
+                new(WorldSelectScreen.WorldSelectUI(), 30),
+                new(SkinScreen.SkinSelectUI(), 30),
+                new(MenuScreen.menuUI(), 30),
+                new(SkinFilterScreen.FilterUI(), 40),
+                new(SkinBuyScreen.SkinBuyUI(), 40),
+                new(LiberationScreen.LiberationUI(), 40),
+                // TODO(stories): the theater's groups, at 50 to 70.
+                .. MenuScreen.dialogGroups(),
+            ];
+        }),
+    ];
+
+    private static Node commonUI() => Group("StageSelectCommonUI",
+        BannerAD.template(),
+        StaminaCounter.plate().Anchor(Anchors.TopRight).At(-600, TopY),
+        CarrotCountUI.plate().Anchor(Anchors.TopRight).At(-186, TopY));
+
+    private static Node stageSelectUI() => Group("StageSelectUI", FullScreen("Screen",
+        SwipeArea.template(),
+        StageWindowView.window().Anchor(Anchors.Bottom).At(0, 234),
+        WorldSign.plate().Anchor(Anchors.TopLeft).At(296, TopY),
+        levelButton().Anchor(Anchors.TopLeft).At(650, TopY),
+        RoundButton<WorldSelectButton>("world", caption: "WORLDS").Anchor(Anchors.BottomLeft).At(112, BottomY),
+        skinButton().Anchor(Anchors.BottomLeft).At(288, BottomY),
+        // TODO(stories): RoundButton<StoryTheaterButton>("theater", caption: …).Anchor(Anchors.BottomRight).At(-288, BottomY),
+        RoundButton<MenuUIButton>("menu", caption: "MENU").Anchor(Anchors.BottomRight).At(-112, BottomY)));
+
+    private static Node levelButton() => RoundButton<LevelSelectButton>("sun", caption: "DIFFICULTY", settings: button =>
+    {
+        button._buttonImage = button.Require<Image>("Icon");
+        (button._normalSprite, button._hardSprite) = (Theme.sprite("icon_sun"), Theme.sprite("icon_moon"));
+    }).Size(120, 120);
+
+    private static Node skinButton() =>
+        RoundButton<SkinSelectButton>("skin", caption: "SKINS", settings: button => button._noticeObj = button.Owner.Child("Notice"))
+            .Add(Box("ButtonImage").Stretch(), Picture("ui_badge").Named("Notice").At(50, 52).Add(PlainText("!", 40).Outlined().Stretch()));
+}

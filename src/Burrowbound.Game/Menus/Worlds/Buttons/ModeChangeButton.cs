@@ -1,0 +1,24 @@
+namespace Burrowbound.Game;
+
+/// <summary>Switches the world screen between normal and hard. It shows the difficulty that it switches to.</summary>
+public sealed class ModeChangeButton : PoppingButton
+{
+    /// <summary>The difficulty that the screen shows.</summary>
+    public bool _hardMode { get; private set; }
+
+    public void setHard(bool isHard)
+    {
+        _hardMode = isHard;
+        Require<Image>("Icon").Sprite = Theme.sprite(isHard ? "icon_sun" : "icon_moon");
+        Require<LocalizeText>().showKey(isHard ? "MODE_NORMAL" : "MODE_HARD");
+    }
+
+    public override void onButton()
+    {
+        playPushSE(true);
+        setHard(!_hardMode);
+
+        // On the screen, which must get its buttons back whatever becomes of this one.
+        screen.StartRoutine(screen.modeChangeWithAnim(_hardMode));
+    }
+}

@@ -1,0 +1,32 @@
+namespace Burrowbound.Game;
+
+public static class WorldSelectScreen
+{
+    public static Node WorldSelectUI() => Group("WorldSelectUI",
+        SkyWindow.template(
+            Text("WORLDS_NORMAL", 56),
+            Box("Pages").With<WorldSelcetManager>(),
+            RoundButton<ModeChangeButton>("moon", Theme.Cream, "MODE_HARD").At(-730, 300).Animated(Motions.InOutButton),
+            RoundButton("carrot", Theme.Cream, "WORLDS_CARROTS").At(720, -230)
+                .Add(Picture(Theme.Leaf.Round, 60).Named("Notice").At(52, 52).Add(Picture("icon_check", 40).At(0, 3)))
+                .AsButton<CheckCarrotButton>(button => button._checkNoticeImageObj = button.Owner.Child("Notice")),
+            arrow("PrevArrow", "left", -1),
+            arrow("NextArrow", "right", 1)))
+        .Set<WorldSelcetManager>(screen =>
+        {
+            var group = screen.Owner.GetAbove<GameUIManager>()!;
+            (screen._switchButton, screen._popupSetting) = (group.Require<SwitchButton>(), group.Require<PopupSetting>());
+            (screen._prevArrow, screen._nextArrow) = (group.Require<PageArrowButton>("PrevArrow"), group.Require<PageArrowButton>("NextArrow"));
+            screen._localizeText = group.Require<LocalizeText>("Title");
+            (screen._normalStageTextKey, screen._hardStageTextKey, screen._exStageTextKey) = ("WORLDS_NORMAL", "WORLDS_HARD", "WORLD_NUMBER_EXTRA");
+            (screen._iconPrefab, screen._cantSelectSprite) = (WorldIcon.template(), Theme.sprite("world_locked"));
+            (screen._iconDistance, screen._topLineIconOffset) = (new(34, 62), 95);
+
+            // The extra world has room to spare on its page.
+            screen._displayIconInfos = [new(9) { _scale = 1.1f, _offset = new(0, 8), _medalPos = new(130, 10) }];
+        });
+
+    private static Node arrow(string name, string icon, int pages) =>
+        RoundButton<PageArrowButton>(icon, Theme.Carrot, settings: button => button._changePageDifference = pages)
+            .Named(name).At(872 * pages, 10).Animated(Motions.InOutButton);
+}
