@@ -2,36 +2,36 @@ namespace Burrowbound.Tests;
 
 public class HintButtonTests
 {
-    private const string ThreeHints = "6-14";
+    private const string FourHints = "6-14";
 
     [Fact]
     public void Each_advert_opens_a_step_and_opened_steps_show_again_for_nothing_after_a_walk()
     {
-        using var game = new GameSetup().WithSave().Placing(ThreeHints);
+        using var game = new GameSetup().WithSave().Placing(FourHints);
         Assert.Equal("Watch an ad to see\nhint 1?", Offer(game));
         game.LeaveAdvert().Click("MessageUI/CloseButton");
         Assert.Equal((0, "digit_3"), (HintsOnShow(game.WaitForState<SetPanel>()), Badge(game)));
 
         Offer(game);
         game.WatchAdvert().WaitForState<SetPanel>();
-        Assert.Equal((1, "digit_2"), (HintsOnShow(game), Badge(game)));
+        Assert.Equal((2, "digit_2"), (HintsOnShow(game), Badge(game)));
 
         game.StartWalk().Click<ReturnSetPanelButton>();
         Assert.Equal(0, HintsOnShow(game.WaitForPlacing()));
         game.Click<HintButton>();
-        Assert.Equal((1, 2), (HintsOnShow(game), game.SavedFile()._numPlayHintAD));
+        Assert.Equal((2, 2), (HintsOnShow(game), game.SavedFile()._numPlayHintAD));
 
         Assert.Equal("Watch an ad to see\nhint 2?", Offer(game));
         game.WatchAdvert();
         Assert.Equal("Watch an ad to see\nthe whole answer?", Offer(game));
         game.WatchAdvert().WaitForState<SetPanel>();
-        Assert.Equal((3, "digit_0", false), (HintsOnShow(game), Badge(game), game.CanClick(game.Find<HintButton>().Owner)));
+        Assert.Equal((4, "digit_0", false), (HintsOnShow(game), Badge(game), game.CanClick(game.Find<HintButton>().Owner)));
     }
 
     [Fact]
     public void With_no_advert_left_today_the_button_only_shows_what_is_open()
     {
-        using var game = new GameSetup().WithSave().Placing(ThreeHints);
+        using var game = new GameSetup().WithSave().Placing(FourHints);
         SaveDataManager.getInstance().setFinishWatchADTime(game.Platform.Now);
         SaveDataManager.getInstance().setNumCanPlayAD("HintButton", -2);
         Offer(game);
@@ -45,7 +45,7 @@ public class HintButtonTests
         game.WaitForPlacing();
         Assert.Equal(Theme.Cream.Round, face.Sprite?.Name);
         game.Click<HintButton>();
-        Assert.Equal((1, Theme.Grey.Round), (HintsOnShow(game), face.Sprite?.Name));
+        Assert.Equal((2, Theme.Grey.Round), (HintsOnShow(game), face.Sprite?.Name));
     }
 
     /// <summary>Asks for the next step, accepts, and gives the question that was put.</summary>

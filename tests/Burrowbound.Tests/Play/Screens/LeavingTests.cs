@@ -76,16 +76,16 @@ public class LeavingTests
     }
 
     [Theory]
-    [InlineData("NextStageButton")]
-    [InlineData("EndUI/CloseButton")]
-    public void A_cleared_stage_is_left_once_for_the_stage_select(string button)
+    [InlineData("NextStageButton", 3)]
+    [InlineData("EndUI/CloseButton", 2)]
+    public void A_cleared_stage_is_left_once_for_the_stage_select(string button, int selected)
     {
         using var game = Cleared(stamina: 3, keptRetries: 3);
 
         Assert.Equal(1, ScenesLoadedByHammering(game, button));
 
         game.WaitForScene("StageSelect").Wait(5);
-        Assert.Equal(button == "NextStageButton" ? "1-3" : "1-2", game.SavedFile()._selectStageName);
+        Assert.Equal(selected, game.Find<StageSelectManager>()._isSelectStageNumber);
         Assert.False(game.IsLoaded("Play"));
     }
 
