@@ -10,5 +10,6 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. BoardShots.All,
         .. PlayShots.All,
         .. ToolkitShots.All,
+        .. WorldShots.All,
     ];
 }
