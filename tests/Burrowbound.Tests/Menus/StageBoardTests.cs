@@ -41,7 +41,7 @@ public sealed class StageBoardTests
     {
         using var game = At(world, stage);
         var board = game.Find<StagePanelManager>();
-        Assert.Equal((panels, limit, limit), (board.stagePanels.Count, game.Shown("Route").Count(), RabbitIndex(game)));
+        Assert.Equal((panels, limit, limit), (board.stagePanels.Count, game.Shown("Route").Count() / 2, RabbitIndex(game)));
         Assert.Equal(
             board.stagePanels.Select((panel, index) => index > limit && panel._panelType == PanelType.Stage),
             board.stagePanels.Select(panel => panel._ground.Sprite!.Name == "stage_locked"));

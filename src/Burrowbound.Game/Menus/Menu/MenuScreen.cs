@@ -7,7 +7,7 @@ public static class MenuScreen
 {
     private const float SettingsWidth = 660;
 
-    public static Node titleMenuUI() => menu("TitleMenuUI", 660, [screenButton(), .. readingButtons()]);
+    public static Node titleMenuUI() => menu("TitleMenuUI", 720, [screenButton(), .. readingButtons()]);
 
     public static Node menuUI() => menu("MenuUI", 880,
         [
@@ -15,9 +15,9 @@ public static class MenuScreen
             screenButton(),
             entry<AgeSettingButton>("BIRTH_DATE", "calendar", button =>
                 (button._menuCanvasGroup, button._textKey) = (button.Owner.GetAbove<CanvasGroup>(), "BIRTH_DATE_ONCE_A_DAY")),
-            entry<PrivacySettingButton>("AD_PRIVACY", "advert"),
+            // TODO(select): the privacy button, once the adverts are in.
             .. readingButtons(),
-        ]).With<DisplayPrivacyButton>();
+        ]);
 
     /// <summary>What either menu opens, and the shared dialogs above that.</summary>
     public static IEnumerable<ManagerBehaviourBase.UIGroup> dialogGroups() =>

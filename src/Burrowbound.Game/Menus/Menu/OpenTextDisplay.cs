@@ -14,13 +14,15 @@ public class OpenTextDisplay : GameButton
             WebPages.open(WebPages.PrivacyPolicy);
         else if (_button == ButtonType.Help)
             _gameManager.changeState(new HelpCategoryUI(), true);
+        else if (_button == ButtonType.License)
+            showText("license_text", Anchors.TopLeft);
         else
-            showText(_button == ButtonType.License ? "license_text" : "credit_text");
+            showText("credit_text", Anchors.Top);
     }
 
-    private void showText(string textName)
+    private void showText(string textName, Vector2 alignment)
     {
         _gameManager.changeState(new TextDisp(), true);
-        _gameManager.getUIManager("TextDispUI").Require<TextDisplayScript>().show(Require<LocalizeText>().getKey(), textName);
+        _gameManager.getUIManager("TextDispUI").Require<TextDisplayScript>().show(Require<LocalizeText>().getKey(), textName, alignment);
     }
 }

@@ -15,7 +15,7 @@ public class TextDisplayScript : Component
     public static Node group() => Group("TextDispUI",
         Popup("Popup", (1500, 920),
             Title("LICENSES", Theme.Water),
-            ScrollView((1300, 700), PlainText(size: 32).Named("Body").Aligned(Anchors.TopLeft).Size(1230, 0)).At(10, -5),
+            ScrollView((1300, 700), PlainText(size: 32).Named("Body").Size(1230, 0)).At(10, -5),
             CloseCross())
             .At(0, -20)
             .With<TextDisplayScript>(page =>
@@ -25,11 +25,10 @@ public class TextDisplayScript : Component
                 page._displeyNameText.SmallestScale = 1;
             }));
 
-    public void show(string titleKey, string textName)
+    public void show(string titleKey, string textName, Vector2 alignment)
     {
-        _titleText.setKey(titleKey);
-        _titleText.updateText();
-        (_textName, _scrollBar.Alpha) = (textName, 0);
+        _titleText.showKey(titleKey);
+        (_textName, _scrollBar.Alpha, _displeyNameText.Alignment) = (textName, 0, alignment);
         LoadRequestManager.getInstance().requestLoad(textName, Owner, () =>
         {
             if (_textName == textName)

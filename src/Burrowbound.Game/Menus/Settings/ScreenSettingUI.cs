@@ -85,7 +85,6 @@ public class ScreenSettingUI : GameButton
     private void updateText()
     {
         _resolutionText.Text = $"{sizes[_resolutionIndex].Width}×{sizes[_resolutionIndex].Height}";
-        _screenModeText.setKey(_fullScreen ? _fullScreenModeTextKey : _windowModeTextKey);
-        _screenModeText.updateText();
+        _screenModeText.showKey(_fullScreen ? _fullScreenModeTextKey : _windowModeTextKey);
     }
 }

@@ -35,16 +35,16 @@ public static class StageSelectScene
         CarrotCountUI.plate().Anchor(Anchors.TopRight).At(-186, TopY));
 
     private static Node stageSelectUI() => Group("StageSelectUI", FullScreen("Screen",
-        Fill("SwipeArea", Color.Clear).With<TransformGesture>(GameOperation.connectSwipe),
+        SwipeArea.template(),
         StageWindowView.window().Anchor(Anchors.Bottom).At(0, 234),
         WorldSign.plate().Anchor(Anchors.TopLeft).At(296, TopY),
-        levelButton().Anchor(Anchors.TopLeft).At(640, TopY),
+        levelButton().Anchor(Anchors.TopLeft).At(650, TopY),
         RoundButton<WorldSelectButton>("world", caption: "WORLDS").Anchor(Anchors.BottomLeft).At(112, BottomY),
         skinButton().Anchor(Anchors.BottomLeft).At(288, BottomY),
         // TODO(stories): RoundButton<StoryTheaterButton>("theater", caption: …).Anchor(Anchors.BottomRight).At(-288, BottomY),
         RoundButton<MenuUIButton>("menu", caption: "MENU").Anchor(Anchors.BottomRight).At(-112, BottomY)));
 
-    private static Node levelButton() => RoundButton<LevelSelectButton>("sun", settings: button =>
+    private static Node levelButton() => RoundButton<LevelSelectButton>("sun", caption: "DIFFICULTY", settings: button =>
     {
         button._buttonImage = button.Require<Image>("Icon");
         (button._normalSprite, button._hardSprite) = (Theme.sprite("icon_sun"), Theme.sprite("icon_moon"));

@@ -13,14 +13,8 @@ public class WorldSign : Component
     public void init(StageSelectManager manager, StageSelectDataNames names)
     {
         Require<Image>("Icon").Sprite = LoadAssetManager.getLoadAssetObject<Sprite>(names._iconID);
-        show("Number", manager._isSelectEX ? "WORLD_NUMBER_EXTRA" : manager._isHardSelect ? "WORLD_NUMBER_HARD" : "WORLD_NUMBER");
-        show("Name", $"WORLD_NAME_{manager._isSelectWorldNumber}");
-    }
-
-    private void show(string textName, string key)
-    {
-        var text = Require<LocalizeText>(textName);
-        text.setKey(key);
-        text.updateText();
+        Require<LocalizeText>("Number")
+            .showKey(manager._isSelectEX ? "WORLD_NUMBER_EXTRA" : manager._isHardSelect ? "WORLD_NUMBER_HARD" : "WORLD_NUMBER");
+        Require<LocalizeText>("Name").showKey($"WORLD_NAME_{manager._isSelectWorldNumber}");
     }
 }

@@ -18,8 +18,6 @@ public class StaminaPlusButton : GameButton
     public override void setInit(ManagerBehaviourBase gameManager)
     {
         base.setInit(gameManager);
-        if (Run.Platform.Now.Date > SaveDataManager.getInstance().getFinishWatchADTime())
-            RewardAD.getInstance()?.resetNumPlayAD(WatchClass);
         changeButtonSprite();
     }
 
@@ -33,21 +31,7 @@ public class StaminaPlusButton : GameButton
     /// <param name="afterAction">Runs once the point has been added, and is told whether an advert was really played.</param>
     public void displayStaminaRecaveryPopup(bool pushPlusButton, Action<bool>? afterAction = null)
     {
-        RewardAD.getInstance()?.judgePlayAD(WatchClass, false, pushPlusButton ? null : _noStaminaTextKey, () =>
-        {
-            var dialog = _gameManager.dialog<ADConfirmUI>();
-            dialog.setText(pushPlusButton ? _normalTextKey : _noStaminaWatchADTextKey);
-            dialog.displaySettingNumCanSeeAD();
-            dialog.setRewardAction(new RewardAction { _className = WatchClass, _textKey = _rewardTextKey, _finishedAction = reward });
-            _gameManager.changeState(new ADConfirmation(), true);
-        });
-
-        void reward(bool played)
-        {
-            _staminaScript.recoveryStamina();
-            changeButtonSprite();
-            afterAction?.Invoke(played);
-        }
+        // TODO(select): offer the rewarded advert, once the adverts are in.
     }
 
     private void changeButtonSprite() =>

@@ -56,11 +56,4 @@ public class TitleManager : ManagerBehaviourBase
 
 public class TitleMenu() : ScreenState("TitleMenuUI", "TitleUI");
 
-public class TitleMenuButton : GameButton
-{
-    public override void onButton()
-    {
-        playPushSE(true);
-        Owner.GetAbove<AnimationControl>()!.close(() => _gameManager.changeState(new TitleMenu(), true));
-    }
-}
+public class TitleMenuButton : ScreenButton<TitleMenu>;

@@ -22,11 +22,14 @@ internal static class Instruments
 
         ["flute"] = new(0.045, 0.09, [new(1, 0.55, 4), new(2, 0.16, 3), new(3, 0.07, 2), new(4, 0.02, 1)])
         {
-            Noise = new(2, 0.025, 4, 0.3), Vibrato = 0.13, Bend = -0.25,
+            Noise = new(2, 0.025, 4, 0.3),
+            Vibrato = 0.13,
+            Bend = -0.25,
         },
         ["reed"] = new(0.03, 0.07, [new(1, 0.5, 3), new(2, 0.04), new(3, 0.24, 2), new(5, 0.1, 1.5), new(7, 0.03, 1)])
         {
-            Vibrato = 0.06, Bend = -0.2,
+            Vibrato = 0.06,
+            Bend = -0.2,
         },
         ["whistle"] = new(0.02, 0.06, [new(1, 0.6), new(2, 0.04), new(3, 0.025)]) { Noise = new(1, 0.025, 12), Vibrato = 0.16 },
         // Pairs a hair apart beat slowly against each other, like a section of players.

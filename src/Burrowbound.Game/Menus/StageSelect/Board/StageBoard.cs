@@ -8,19 +8,20 @@ public static class StageBoard
     /// <summary>The mover's speeds and the camera's margin are in world units, and feel right at this size.</summary>
     public const float CameraSize = 16;
 
-    private const float PanelScale = 5.2f;
+    private const float PanelScale = 4.9f;
     private const int RouteOrder = 1, LabelOrder = 2, RabbitOrder = 10;
 
     public static Node board() => new Node("StagePanelManager").With<StagePanelManager>(board =>
     {
         board._clearStagePanelPrefab = panel("pa0002_0000");
         board._unclearStagePanelPrefab = panel("stage_locked").Add(sprite("icon_lock", LabelOrder + 1).At(0, -0.36f).Scale(0.42f));
-        board._routePanelPrefab = sprite(null, RouteOrder).Named("Route").Scale(PanelScale * 1.2f);
-        board._flagPrefab = sprite(null, LabelOrder).Named("flagObject").At(0, 0.04f);
+        board._routePanelPrefab = sprite(null, RouteOrder).Named("Route").Scale(PanelScale);
+        board._flagPrefab = sprite(null, LabelOrder).Named("flagObject").Scale(0.9f);
+        board._flagDistance = 0.42f;
         board._normalFlags = [Theme.sprite("flag_prev"), Theme.sprite("flag_next")];
         board._hardFlags = [Theme.sprite("flag_prev_hard"), Theme.sprite("flag_next_hard")];
-        board._middlePanelPosY = 3.6f;
-        board._groundDistance = new Vector2(1.12f, 0.56f) * PanelScale;
+        board._middlePanelPosY = 3.7f;
+        board._groundDistance = new Vector2(1.3f, 0.65f) * PanelScale;
         board._normalLayout = new(PosType.Middle, PosType.Up);
         board._hardLayout = new(PosType.Middle, PosType.Down);
     });
@@ -32,9 +33,9 @@ public static class StageBoard
     private static Node panel(string spriteKey) =>
         new Node("StagePanel",
             sprite(spriteKey, 0).Named("Ground")
-                .With<Collider>(area => (area.Shape, area.Size, area.Offset) = (ColliderShape.Box, new(1.12f, 1.7f), new(0, 0.1f))),
-            new Node("Number", digits().At(0, 0.16f).Scale(0.56f)),
-            carrots().At(0, -0.52f))
+                .With<Collider>(area => (area.Shape, area.Size, area.Offset) = (ColliderShape.Box, new(1.3f, 1.7f), new(0, 0.1f))),
+            new Node("Number", digits().At(0, 0.13f).Scale(0.52f)),
+            carrots().At(0, -0.56f))
             .Scale(PanelScale)
             .With<StagePanel>(panel =>
                 (panel._ground, panel._labels) = (panel.Require<SpriteRenderer>(), [panel.Owner.Child("Number"), panel.Owner.Child("Carrots")]));

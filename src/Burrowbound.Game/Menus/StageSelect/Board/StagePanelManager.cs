@@ -18,6 +18,9 @@ public class StagePanelManager : Component
         }
     }
 
+    // The islands lie further apart than on a play board, so it takes two planks to bridge them.
+    private static readonly float[] RoutePiecePlaces = [0.4f, 0.61f];
+
     public Node _unclearStagePanelPrefab = null!;
     public Node _clearStagePanelPrefab = null!;
     public Node _routePanelPrefab = null!;
@@ -25,6 +28,9 @@ public class StagePanelManager : Component
 
     /// <summary>The signs on the panels that lead to the previous and to the next world.</summary>
     public Sprite?[] _normalFlags = new Sprite?[2], _hardFlags = new Sprite?[2];
+
+    /// <summary>How far towards its end of the board a sign stands on its panel, which leaves the middle to the rabbit.</summary>
+    public float _flagDistance;
 
     public float _middlePanelPosY = 1;
     public Vector2 _groundDistance;
@@ -99,18 +105,25 @@ public class StagePanelManager : Component
             return panel;
         }
 
-        void addMoveWorldPanel(PanelType type, string spriteKey, Sprite? flag) =>
-            _flagPrefab.Instantiate<SpriteRenderer>(addPanel(type, spriteKey).Owner).Sprite = flag;
+        void addMoveWorldPanel(PanelType type, string spriteKey, Sprite? flag)
+        {
+            var sign = _flagPrefab.Instantiate<SpriteRenderer>(addPanel(type, spriteKey).Owner);
+            (sign.Sprite, sign.Owner.LocalPosition) = (flag, new(type == PanelType.Prev ? -_flagDistance : _flagDistance, 0));
+        }
     }
 
     private void createRoutePanels(string routeID)
     {
         for (int i = 0; i < _canMoveStageIndex; i++)
         {
-            var (from, to) = (_panels[i], _panels[i + 1]);
-            var route = _routePanelPrefab.Instantiate<SpriteRenderer>(Owner);
-            route.Sprite = getPanelSprite(routeID, from._posType > to._posType ? "_r" : "_l");
-            route.Owner.Position = (from.Owner.Position + to.Owner.Position) / 2;
+            bool descends = _panels[i]._posType > _panels[i + 1]._posType;
+            var (upper, lower) = descends ? (_panels[i], _panels[i + 1]) : (_panels[i + 1], _panels[i]);
+            foreach (float share in RoutePiecePlaces)
+            {
+                var route = _routePanelPrefab.Instantiate<SpriteRenderer>(Owner);
+                route.Sprite = getPanelSprite(routeID, descends ? "_r" : "_l");
+                route.Owner.Position = Vector2.Lerp(upper.Owner.Position, lower.Owner.Position, share);
+            }
         }
     }
 }

@@ -35,8 +35,7 @@ public partial class StageWindow : Component
         _selectManager = manager;
         _canMoveToNextWorld = judgeCanMoveToNextWorld();
         if (manager._isHardSelect)
-            _moveLockText.setKey(_hardLockTextKey);
-        _moveLockText.updateText();
+            _moveLockText.showKey(_hardLockTextKey);
         changeStageInfo();
         moveCamera.setPosX(centredPanel.x);
     }
@@ -83,8 +82,7 @@ public partial class StageWindow : Component
     {
         int direction = next ? 1 : -1, world = _selectManager._isSelectWorldNumber + direction;
         CommonData.getInstance().setData("MOVE_TO_WORLD_NO", $"{world}");
-        _moveWorldText.setKey(isExtra(world) ? _moveExWorldTextKey : _moveMainWorldTextKey);
-        _moveWorldText.updateText();
+        _moveWorldText.showKey(isExtra(world) ? _moveExWorldTextKey : _moveMainWorldTextKey);
 
         _arrowImage.Owner.LocalScale = new(direction, 1);
         (_arrowImage.Color, var mode) = (next, _selectManager._isHardSelect) switch

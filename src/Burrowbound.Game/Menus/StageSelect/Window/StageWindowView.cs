@@ -2,10 +2,10 @@ namespace Burrowbound.Game;
 
 public static class StageWindowView
 {
-    private const float ContentY = -12, LeftX = -205, RightX = 215;
+    private const float ContentY = -12, LeftX = -215, RightX = 215;
 
     public static Node window() =>
-        Box("StageWindow", Frame(), stageFace(), wayFace()).Size(960, 280).With<StageWindow>(window =>
+        Box("StageWindow", Frame(), stageFace(), wayFace()).Size(1030, 280).With<StageWindow>(window =>
         {
             (window._stageInfoUI, window._moveWorldUI) = (displayInfo(window.Owner.Child("StageInfo")), displayInfo(window.Owner.Child("MoveWorld")));
             window._stageNumberText = window.Require<LocalizeText>("StageInfo/Title");
@@ -24,8 +24,8 @@ public static class StageWindowView
     private static Node stageFace() => Box("StageInfo",
         Title(Text("STAGE_NUMBER", 68), Theme.Berry, 440),
         Box("Play",
-            Row(8, Enumerable.Range(0, 3).Select(_ => Picture("ui_circle", 116).Tinted(Color.Hex(0xf5e6c8)))).At(LeftX, 0),
-            ResultGatherCarrot.template(100, 124).At(LeftX, 0),
+            Row(8, well(), well(), well()).At(LeftX, 0),
+            ResultGatherCarrot.template(100, 132).At(LeftX, 0),
             startButton().At(RightX, -6)).At(0, ContentY),
         locked("STAGE_LOCKED")).Stretch();
 
@@ -35,6 +35,8 @@ public static class StageWindowView
             Picture("select_arrow").Named("Arrow").At(LeftX, 0),
             PillButton<MoveWorldButton>("GO", Theme.Carrot).Size(390, 130).At(RightX, -6)).At(0, ContentY),
         locked("WORLD_LOCKED")).Stretch();
+
+    private static Node well() => Picture("ui_circle", 124).Tinted(Theme.Sand).Add(Picture("ui_circle", 112).Tinted(Color.Hex(0xfaecd2)));
 
     private static Node startButton() =>
         PillButton<StageStartButton>("STAGE_START", Theme.Leaf, button => button._textKey = "STAGE_START_QUESTION").Size(390, 130)
