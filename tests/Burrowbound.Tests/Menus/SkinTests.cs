@@ -78,7 +78,7 @@ public class SkinTests
     {
         using var game = Shop(8, 10, carrots: 0, save => save._skinName = "0101").CentreSkin("0000");
         game.Click<SetSkinButton>();
-        game.Drag(new(1750, 540), new(100, 540));
+        game.Drag(new Vector2(1750, 540), new Vector2(100, 540));
         game.CloseGroup("SkinSelectUI");
         Assert.Equal("0000", game.SavedFile()._skinName);
     }
