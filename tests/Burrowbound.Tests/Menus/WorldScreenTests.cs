@@ -54,10 +54,10 @@ public class WorldScreenTests
         using var game = At(4, 1).OpenWorlds();
         int loads = 0;
         game.Runtime.Scenes.SceneLoaded += (scene, _) => loads += scene.Name == "Load" ? 1 : 0;
-        var (first, second) = (game.WorldIcons(1)[0], game.WorldIcons(2)[0]);
-        first.onButton();
-        second.onButton();
-        game.Click(game.PointOf(second.Owner));
+        var second = game.PointOf(game.WorldIcons(2)[0].Owner);
+        game.Click(game.WorldIcons(1)[0].Owner);
+        for (int click = 0; click < 10; click++)
+            game.Click(second);
         game.WaitForScene("StageSelect");
         Assert.Equal((1, "1-1"), (loads, game.SavedFile()._selectStageName));
     }

@@ -18,7 +18,7 @@ public static class SkinScreen
         SkyWindow.template(
             Text("SKINS", 56),
             Box("Carousel", Enumerable.Range(0, ViewCount).Select(_ => view())).With<SkinSelectManager>(),
-            PlainText(size: 60).Named("SkinName").Outlined().OneLine().Size(640, 84).At(0, 322),
+            PlainText(size: 60).Named("SkinName").Outlined().OneLine().Size(640, 84).At(0, 326),
             Text("SKIN_NONE", 50).Named("Empty").Size(1200, 140),
             CarrotCountUI.plate().At(-660, 330),
             SkinFilterScreen.sortButton().At(570, 330),
@@ -53,7 +53,7 @@ public static class SkinScreen
                         Picture("icon_lock", 96).At(0, 70),
                         PlainText(size: 38).Outlined().OneLine().Size(160, 54).At(0, -6)),
                     Sliced(Theme.Berry.Pill, Text("SKIN_NEW", 60).Outlined().OneLine().Stretch(30, 7, 30, 24))
-                        .Named("New").Untouchable().Size(250, 120).Scale(0.44f).Rotate(12).At(-86, 176))
+                        .Named("New").Untouchable().Size(250, 120).Scale(0.4f).At(0, -50))
                     .Anchor(new(0.5f, 0.3f)))
                 .OnClick<SkinRabbit>(view => view.Owner.GetAbove<SkinSelectManager>()!.onSkinButton(view)),
             Box("Info",
@@ -62,8 +62,8 @@ public static class SkinScreen
                     Text("SKIN_EQUIPPED", 44).OneLine().Stretch(100, 7, 36, 20))
                     .Named("Equipped").Untouchable().Scale(0.7f),
                 priceTag(210).Scale(0.7f))
-                .At(0, -232))
-            .At(0, -80)
+                .At(0, -212))
+            .At(0, -102)
             .With<SkinRabbit>(view =>
             {
                 (view._stand, view._figure, view._tileImage) = (view.Owner.Child("Stand"), view.Require<SkinFigure>(), view.Require<Image>("Tile"));

@@ -24,11 +24,11 @@ internal static class WorldIcon
                     Picture("ui_glow", 470).Named("Glow").At(0, 10),
                     Picture("", Size).Named("Picture"),
                     Picture("icon_flag", 84).Named("Here").At(-122, 112),
-                    Picture("ui_medal", 116).Named("Medal").At(122, -66).With<EasyAnimScale>(medal =>
+                    Picture("ui_medal", 108).Named("Medal").At(128, -30).With<EasyAnimScale>(medal =>
                         medal._eventAnimList = [scaling("enable", Vector2.One, 0.2f), scaling("disable", -Vector2.One, 0.2f)]),
                     Box("Numbers",
-                        Number(88).Named("WorldNumber"),
-                        Number(62).Named("CarrotNumber").At(22, 0).Add(Picture("", 72).Named("Carrot").At(0, 4)))
+                        Number(80).Named("WorldNumber"),
+                        Number(54).Named("CarrotNumber").At(24, -6).Add(Picture("", 68).Named("Carrot").At(0, 4)))
                         .At(0, -96).With<EasyAnimScale>(numbers =>
                             numbers._eventAnimList = [scaling("before", -Vector2.UnitY, 0.12f), scaling("after", Vector2.UnitY, 0.12f)])),
                 Text("", 34).Named("Name").Outlined().OneLine().Size(330, 48).At(0, -176))

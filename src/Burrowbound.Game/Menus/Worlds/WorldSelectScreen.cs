@@ -23,7 +23,7 @@ public static class WorldSelectScreen
             (screen._iconDistance, screen._topLineIconOffset) = (new(34, 62), 95);
 
             // The extra world has room to spare on its page.
-            screen._displayIconInfos = [new(9) { _scale = 1.1f, _offset = new(0, 8), _medalPos = new(130, 10) }];
+            screen._displayIconInfos = [new(9) { _scale = 1.1f, _offset = new(0, 22), _medalPos = new(134, 6) }];
         });
 
     private static Node arrow(string name, string icon, int pages) =>
