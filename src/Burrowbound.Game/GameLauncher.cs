@@ -12,6 +12,8 @@ public static class GameLauncher
         runtime.MakeCurrent();
         runtime.Services.Set(options);
         runtime.Services.SetDefault<IAnalytics>(() => new LocalAnalytics(runtime.Log));
+        runtime.Services.SetDefault<IConsentService>(() => new LocalConsent());
+        runtime.Services.SetDefault<IAdvertService>(() => new HouseAdverts());
         runtime.Ui.DefaultFont = runtime.Assets.Get<Font>("FontAsset_base");
         declareScenes(runtime.Scenes);
         runtime.Scenes.Launch(options.FirstScene, GameManager.Init);

@@ -192,6 +192,7 @@ public sealed class GameDriver : IDisposable
     {
         var runtime = new Runtime(Platform, _setup.Content, _setup.Files(DataFolder));
         runtime.Log.Written += Log.Add;
+        runtime.Services.Set(_setup.Consent());
         runtime.Screen.Resize(_setup.Window);
         return runtime;
     }

@@ -16,6 +16,9 @@ public sealed record GameSetup
 
     public Func<string, FileStorage> Files { get; init; } = folder => new FileStorage(folder);
 
+    /// <summary>Makes the consent service of each run. The usual one keeps the form, the banner and the interstitials away.</summary>
+    public Func<IConsentService> Consent { get; init; } = () => new ScriptedConsent();
+
     /// <summary>Runs before the launch, to lay out files, set services or declare further scenes.</summary>
     public Action<GameDriver>? Prepare { get; init; }
 }

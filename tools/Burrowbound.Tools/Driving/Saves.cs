@@ -24,7 +24,6 @@ public static class Saves
             _storyPlayedData = ["ct0000", .. stages.Select(stage => stage._storyID).Where(story => story != ""), "ct0702"],
             _alreadyTutorialData = ["1-1", "1-2", "1-3", "Skin", .. stages.SelectMany(stage => stage._gimmickManualID)],
         };
-        // TODO(adverts): store the consent answer here too.
         edit?.Invoke(save);
         game.Runtime.Files.WriteText(SaveDataManager._fileName, Records.Write(save, pretty: true));
     });

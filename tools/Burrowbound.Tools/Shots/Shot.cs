@@ -6,8 +6,10 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
     public static IEnumerable<Shot> All =>
     [
         .. ShellShots.All,
+        .. AdvertShots.All,
         .. MenuShots.All,
         .. BoardShots.All,
+        .. AnimalShots.All,
         .. PlayShots.All,
         .. ToolkitShots.All,
         .. WorldShots.All,

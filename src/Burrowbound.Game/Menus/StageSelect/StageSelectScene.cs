@@ -31,6 +31,7 @@ public static class StageSelectScene
     ];
 
     private static Node commonUI() => Group("StageSelectCommonUI",
+        BannerAD.template(),
         StaminaCounter.plate().Anchor(Anchors.TopRight).At(-600, TopY),
         CarrotCountUI.plate().Anchor(Anchors.TopRight).At(-186, TopY));
 

@@ -37,8 +37,7 @@ public sealed partial class GameManager : Component
     protected override void OnStart()
     {
         StartRoutine(gamePreparation());
-        // TODO(adverts): GeneralDataProtectionRegulation.requestConsentForm(() => StartRoutine(initADManager())) instead.
-        StartRoutine(initADManager());
+        GeneralDataProtectionRegulation.requestConsentForm(() => StartRoutine(initADManager()));
     }
 
     private static void setActiveSceneObject(bool active)
@@ -58,7 +57,7 @@ public sealed partial class GameManager : Component
     private IEnumerator<Wait> initADManager()
     {
         yield return Wait.Until(() => _uiRegistered);
-        // TODO(adverts): Require<ADManager>().init(); the advert objects go below the boot object in MasterScene.
+        Require<ADManager>().init();
     }
 
     private IEnumerator<Wait> gamePreparation()

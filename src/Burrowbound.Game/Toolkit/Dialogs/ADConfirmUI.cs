@@ -8,9 +8,16 @@ public sealed class ADConfirmUI : Dialog
     public Image _image = null!;
     public List<DisplayInfo> _displayInfo = [];
 
+    private RewardAction? _rewardAction;
+
     public void displaySettingNumCanSeeAD() => _numCanSeeADText.updateText();
 
-    // TODO(adverts): add _rewardAction and setRewardAction(reward), which stores it and calls setDisplayInfo(reward._className).
+    public void setRewardAction(RewardAction? reward)
+    {
+        _rewardAction = reward;
+        if (reward is not null)
+            setDisplayInfo(reward._className);
+    }
 
     /// <summary>The picture and the button's label for a watch class; neither for a class that is not listed.</summary>
     public void setDisplayInfo(string className)
@@ -24,7 +31,7 @@ public sealed class ADConfirmUI : Dialog
     public override void onButton()
     {
         playPushSE(true);
-        // TODO(adverts): hand _rewardAction to RewardAD.startADPlay.
+        RewardAD.getInstance().startADPlay(_rewardAction);
     }
 
     public sealed record DisplayInfo(string _className, Sprite? _centerSprite, string _playButtonTextKey);

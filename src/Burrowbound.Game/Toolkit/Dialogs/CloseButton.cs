@@ -40,7 +40,8 @@ public sealed class CloseButton : GameButton
         if (nextSceneName == "StageSelect" && current == "Play")
         {
             store.setData("FirstClearMove", "False");
-            // TODO(adverts): leave only in the callback of InterstitialAD.startADPlay("GameClear"), skipping the fade-in after an advert.
+            InterstitialAD.getInstance().leaveClearedStage(() => _gameManager.changeSceneThroughLoad(nextSceneName));
+            return;
         }
         _gameManager.changeSceneThroughLoad(nextSceneName == "" ? current : nextSceneName);
     }
