@@ -50,7 +50,8 @@ public class AnnouncementTests
         if (!game.WaitForAnnouncement())
             return null;
         var popup = game.Find<LiberationUI>();
+        var icons = new[] { popup._liberationHardInfo._group, popup._liberationExtraInfo._group };
         return popup.Owner.GetBelow<SkinFigure>()?._rabbitSpine._skeleton.Data!.Name
-            ?? new[] { popup._liberationHardInfo, popup._liberationExtraInfo }.Single(info => info._group.IsShown)._group.Require<Image>().Sprite!.Name;
+            ?? icons.Single(icon => icon.IsShown).Require<Image>().Sprite!.Name;
     }
 }

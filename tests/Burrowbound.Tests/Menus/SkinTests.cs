@@ -9,7 +9,8 @@ public class SkinTests
     [InlineData(1, 4, "0000 0101 0102 0103", "0000 0101")]
     [InlineData(1, 9, "0000 0101 0102 0103", "0000 0101 0102")]
     [InlineData(1, 10, "0000 0101 0102 0103 0201 0202 0203", "0000 0101 0102 0103")]
-    public void Skins_unlock_with_their_stage_and_are_listed_after_the_last_of_the_world_before(int world, int stage, string listed, string unlocked)
+    public void Skins_unlock_with_their_stage_and_are_listed_after_the_last_of_the_world_before(
+        int world, int stage, string listed, string unlocked)
     {
         using var game = Shop(world, stage, carrots: 0);
         Assert.Equal(listed, Listed(game));
@@ -58,7 +59,8 @@ public class SkinTests
 
         game.Click("SKIN_BUY");
         game.WaitUntil(() => !game.IsShown("SkinBuyUI"));
-        Assert.Equal((carrots, copies), (game.SavedFile()._numCarrot, game.SavedFile()._boughtSkinData.Count(skin => skin == "0101")));
+        Assert.Equal((carrots, copies),
+            (game.SavedFile()._numCarrot, game.SavedFile()._boughtSkinData.Count(skin => skin == "0101")));
     }
 
     [Fact]
@@ -133,7 +135,8 @@ public class SkinTests
     [InlineData("SORT_CARROT", false, "0000 0103 0101 0102 0201 0202 0203", false)]
     [InlineData("SORT_CARROT SORT_CARROT", true, "0201 0102 0101 0103 0000 0203 0202", false)]
     [InlineData("2 SORT_CARROT FILTER_RESET", true, "0201 0103 0102 0101 0000 0203 0202", false)]
-    public void The_filter_narrows_and_orders_with_unlocked_skins_first(string buttons, bool descending, string listed, bool marked)
+    public void The_filter_narrows_and_orders_with_unlocked_skins_first(
+        string buttons, bool descending, string listed, bool marked)
     {
         using var game = Shop(2, 4, carrots: 0, save => save._boughtSkinData.Add("0103")).FilterSkins(buttons.Split(' '));
         if (descending)

@@ -6,7 +6,8 @@ public class WorldScreenTests
     [InlineData(1, 10, "1", null)]
     [InlineData(2, 1, "1 2", "1")]
     [InlineData(4, 10, "1 2 3 4", "1 2 3")]
-    public void Clearing_a_worlds_normal_stages_opens_its_hard_side_and_the_next_world(int world, int stage, string normal, string? hard)
+    public void Clearing_a_worlds_normal_stages_opens_its_hard_side_and_the_next_world(
+        int world, int stage, string normal, string? hard)
     {
         using var game = At(world, stage).OpenWorlds();
         Assert.Equal(normal, OpenIcons(game));
@@ -130,7 +131,8 @@ public class WorldScreenTests
 
     private static (string Number, bool Medal) Face(WorldIconButton icon)
     {
-        var digits = icon.Owner.GetAllBelow<Image>().Where(image => image.Color.A > 0 && image.Name.StartsWith("SpriteNumber", StringComparison.Ordinal));
+        var digits = icon.Owner.GetAllBelow<Image>()
+            .Where(image => image.Color.A > 0 && image.Name.StartsWith("SpriteNumber", StringComparison.Ordinal));
         string number = string.Concat(digits.Select(digit => digit.Sprite!.Name.Split('_')[^1].Replace("slash", "/")));
         return (number, icon.Owner.Child("Medal").LocalScale.X > 0.5f);
     }

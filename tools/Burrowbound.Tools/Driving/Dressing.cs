@@ -9,10 +9,12 @@ public static class Dressing
         return game.WaitForButtons("SkinSelectUI");
     }
 
-    public static string? CentredSkin(this GameDriver game) => game.Find<SkinSelectManager>().getIsSelectSkinInfo()._data?._skinNo;
+    public static string? CentredSkin(this GameDriver game) =>
+        game.Find<SkinSelectManager>().getIsSelectSkinInfo()._data?._skinNo;
 
     /// <summary>The skins of the carousel, in its order.</summary>
-    public static List<string> ListedSkins(this GameDriver game) => [.. game.Find<SkinSelectManager>().displayList.Select(skin => skin._skinNo)];
+    public static List<string> ListedSkins(this GameDriver game) =>
+        [.. game.Find<SkinSelectManager>().displayList.Select(skin => skin._skinNo)];
 
     /// <summary>Drags the carousel on by that many places, and lets it settle.</summary>
     public static GameDriver DragSkins(this GameDriver game, float places)
@@ -28,8 +30,9 @@ public static class Dressing
         var listed = game.ListedSkins();
         if (!listed.Contains(skin))
             throw new InvalidOperationException($"The carousel lists {string.Join(", ", listed)}, but not {skin}.");
-        for (int places = listed.IndexOf(skin) - listed.IndexOf(game.CentredSkin()!); places != 0; places -= Math.Clamp(places, -4, 4))
-            game.DragSkins(Math.Clamp(places, -4, 4));
+        int places = listed.IndexOf(skin) - listed.IndexOf(game.CentredSkin()!);
+        foreach (int[] stretch in Enumerable.Repeat(Math.Sign(places), Math.Abs(places)).Chunk(4))
+            game.DragSkins(stretch.Sum());
         return game;
     }
 

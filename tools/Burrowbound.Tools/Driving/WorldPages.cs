@@ -53,7 +53,8 @@ public static class WorldPages
     }
 
     /// <summary>Just after an arrival on the board: closes the announcement, if there is one.</summary>
-    public static GameDriver DismissAnnouncement(this GameDriver game) => game.WaitForAnnouncement() ? game.CloseGroup("LiberationUI") : game;
+    public static GameDriver DismissAnnouncement(this GameDriver game) =>
+        game.WaitForAnnouncement() ? game.CloseGroup("LiberationUI") : game;
 
     public static GameDriver CloseGroup(this GameDriver game, string group)
     {

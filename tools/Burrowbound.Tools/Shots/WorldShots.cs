@@ -19,7 +19,8 @@ internal static class WorldShots
         new("skins-owned", setup => Settled(Collector(setup, 8, 10).OpenSkins().BuySkin("0910"))),
         new("skins-locked", setup => Settled(Shopper(setup).CentreSkin("0203"))),
         new("skins-buy", setup => Settled(Shopper(setup).AskForSkin("0103"))),
-        new("skins-filter", setup => Clicked(Collector(setup, 8, 10).OpenSkins(), "Filter", "FilterUI/2", "FilterUI/FILTER_NOT_YET")),
+        new("skins-filter", setup =>
+            Clicked(Collector(setup, 8, 10).OpenSkins(), "Filter", "FilterUI/2", "FilterUI/FILTER_NOT_YET")),
         new("skins-none", setup => Settled(Shopper(setup).FilterSkins("2", "FILTER_BOUGHT"))),
     ];
 

@@ -33,14 +33,16 @@ public static class SkinScreen
         });
 
     internal static Node priceTag(float width) =>
-        Plate(width, Picture("icon_carrot", 84).Anchor(Anchors.Left).At(52, 10), PlainText(size: 52).OneLine().Stretch(86, 7, 30, 20))
+        Plate(width,
+            Picture("icon_carrot", 84).Anchor(Anchors.Left).At(52, 10), PlainText(size: 52).OneLine().Stretch(86, 7, 30, 20))
             .Named("Price").Untouchable();
 
     private static Node setButton() =>
         PillButton<SetSkinButton>("SKIN_SET", Theme.Leaf).Size(400, 120).Animated(SetButtonStates)
             .Add(Box("Price", Picture("icon_carrot", 84).At(-48, 10), PlainText(size: 56).OneLine().Size(110, 80).At(42, 8)))
             .Set<SetSkinButton>(button =>
-                (button._skinSetText, button._numRequiredCarrotText) = (button.Owner.Child("Label"), button.Require<Label>("Price")));
+                (button._skinSetText, button._numRequiredCarrotText) =
+                    (button.Owner.Child("Label"), button.Require<Label>("Price")));
 
     private static Node view() =>
         Box(nameof(SkinRabbit),
@@ -66,7 +68,9 @@ public static class SkinScreen
             .At(0, -102)
             .With<SkinRabbit>(view =>
             {
-                (view._stand, view._figure, view._tileImage) = (view.Owner.Child("Stand"), view.Require<SkinFigure>(), view.Require<Image>("Tile"));
+                view._stand = view.Owner.Child("Stand");
+                view._figure = view.Require<SkinFigure>();
+                view._tileImage = view.Require<Image>("Tile");
                 (view._cantSelectImage, view._newSkinText) = (view.Owner.Child("Locked"), view.Owner.Child("New"));
                 (view._skinInfoGroup, view._cantBuyTextColor) = (view.Owner.Child("Info"), Color.Hex(0xe02f45));
             });

@@ -16,9 +16,12 @@ public static class WorldSelectScreen
         {
             var group = screen.Owner.GetAbove<GameUIManager>()!;
             (screen._switchButton, screen._popupSetting) = (group.Require<SwitchButton>(), group.Require<PopupSetting>());
-            (screen._prevArrow, screen._nextArrow) = (group.Require<PageArrowButton>("PrevArrow"), group.Require<PageArrowButton>("NextArrow"));
+            screen._prevArrow = group.Require<PageArrowButton>("PrevArrow");
+            screen._nextArrow = group.Require<PageArrowButton>("NextArrow");
             screen._localizeText = group.Require<LocalizeText>("Title");
-            (screen._normalStageTextKey, screen._hardStageTextKey, screen._exStageTextKey) = ("WORLDS_NORMAL", "WORLDS_HARD", "WORLD_NUMBER_EXTRA");
+            screen._normalStageTextKey = "WORLDS_NORMAL";
+            screen._hardStageTextKey = "WORLDS_HARD";
+            screen._exStageTextKey = "WORLD_NUMBER_EXTRA";
             (screen._iconPrefab, screen._cantSelectSprite) = (WorldIcon.template(), Theme.sprite("world_locked"));
             (screen._iconDistance, screen._topLineIconOffset) = (new(34, 62), 95);
 
