@@ -41,7 +41,8 @@ public class StageSelectManager : ManagerBehaviourBase
     }
 
     public bool isNormalCleared(int worldNo) =>
-        _worldList.getStageInfos(worldNo, false).All(stage => SaveDataManager.getInstance().getClearStageNumber(worldNo, stage._no));
+        _worldList.getStageInfos(worldNo, false)
+            .All(stage => SaveDataManager.getInstance().getClearStageNumber(worldNo, stage._no));
 
     public SwitchButton getSwitch(string groupName) => getUIManager(groupName).Require<SwitchButton>();
 
@@ -59,7 +60,8 @@ public class StageSelectManager : ManagerBehaviourBase
         readSelection();
         var names = _worldList.getLoadDataNames(_isSelectWorldNumber, _isSelectStageNumber);
         bool hasOtherDifficulty = _worldList.getStageInfos(_isSelectWorldNumber, !_isHardSelect).Count > 0;
-        PopupSetting._commonColorMode = _isHardSelect || !hasOtherDifficulty ? PopupSetting.ColorMode.Hard : PopupSetting.ColorMode.Normal;
+        PopupSetting._commonColorMode =
+            _isHardSelect || !hasOtherDifficulty ? PopupSetting.ColorMode.Hard : PopupSetting.ColorMode.Normal;
         start(new StageSelect());
 
         _worldSelectManager = Require<WorldSelcetManager>();
@@ -143,7 +145,8 @@ public class StageSelectManager : ManagerBehaviourBase
         string key = SaveDataManager.getInstance().getSkeletonDataName();
         if (LoadAssetManager.getLoadAssetObject<SkeletonData>(key) is not { } data)
             return;
-        _stageRabbit = InstanceAnimal.InstanceSkeletonAnimation(_stageRabbitPrefab, data, "front_R", Owner, Vector2.Zero).Require<StageRabbit>();
+        _stageRabbit = InstanceAnimal.InstanceSkeletonAnimation(_stageRabbitPrefab, data, "front_R", Owner, Vector2.Zero)
+            .Require<StageRabbit>();
         _stageRabbit.init(this, _stagePanelManager);
     }
 
