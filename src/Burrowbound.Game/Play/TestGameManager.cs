@@ -116,10 +116,10 @@ public sealed partial class TestGameManager : ManagerBehaviourBase, ISceneWasLoa
     private void oneMorePlay()
     {
         Run.Scenes.Find<Director>()?.Pause();
-        Run.Scenes.Unload("Encount_an");
+        Run.Scenes.Unload(CatchCutscene.SceneName);
         changeState(new SetPanel(), false);
         setStartCameraInfo();
         _animalsManager.startFallPlayer(this);
-        // TODO(playui): the "GameOver" interstitial
+        InterstitialAD.getInstance().startADPlaySetPanel(this, "GameOver");
     }
 }

@@ -12,6 +12,7 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. AdvertShots.All,
         .. MenuShots.All,
         .. BoardShots.All,
+        .. AnimalShots.All,
         .. PlayShots.All,
         .. StoryShots.All,
         .. ToolkitShots.All,
