@@ -16,5 +16,6 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. PlayShots.All,
         .. StoryShots.All,
         .. ToolkitShots.All,
+        .. WorldShots.All,
     ];
 }
