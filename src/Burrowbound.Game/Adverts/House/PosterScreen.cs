@@ -47,7 +47,7 @@ public sealed class PosterScreen : Component
                     (picture.HoverScale, picture.PressScale) = (1, 1);
                     picture.Clicked += listener.Clicked;
                 }),
-            Title(Text(poster.titleKey, 50), poster.Swatch, 760).Anchor(Anchors.Center).At(345, 255),
+            Title(Text(poster.titleKey, 50), poster.Swatch, 730).Anchor(Anchors.Center).At(345, 255),
             Text(poster.sloganKey, 58).Size(680, 300).At(345, 30),
             Fill("Rule", Theme.Sand).Anchor(Anchors.Center).Size(620, 5).At(345, -160),
             Text(poster.smallPrintKey, 32).Tinted(Theme.SoftInk).Size(660, 130).At(345, -245),
