@@ -116,7 +116,7 @@ public sealed partial class TestGameManager : ManagerBehaviourBase, ISceneWasLoa
     private void oneMorePlay()
     {
         Run.Scenes.Find<Director>()?.Pause();
-        Run.Scenes.Unload("Encount_an");
+        Run.Scenes.Unload(CatchCutscene.SceneName);
         changeState(new SetPanel(), false);
         setStartCameraInfo();
         _animalsManager.startFallPlayer(this);

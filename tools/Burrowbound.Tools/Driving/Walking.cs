@@ -14,7 +14,7 @@ public static class Walking
         return recorder;
     }
 
-    /// <summary>From the placing phase to the end of the walk, on a host that calls the engine that many times a second.</summary>
+    /// <summary>From placing to the end of the walk, on a host that calls the engine that many times a second.</summary>
     public static WalkResult Walk(this GameDriver game, int limit = DefaultLimit, int speed = 1, double fps = 60)
     {
         var recorder = game.RecordWalk(limit);
@@ -27,7 +27,14 @@ public static class Walking
         return recorder.Result;
     }
 
-    /// <summary>Does what dropping a gimmick does, but also on a panel that is out of sight. False where a drop would fail.</summary>
+    /// <summary>Goes back to placing in this very frame, without the animations and adverts of the buttons.</summary>
+    public static GameDriver BreakOffWalk(this GameDriver game)
+    {
+        game.Controller().changeState(new SetPanel(), false);
+        return game.WaitForPlacing();
+    }
+
+    /// <summary>Does what dropping a gimmick does, even out of sight. False where a drop would fail.</summary>
     public static bool TryPut(this GameDriver game, string id, int panelNo)
     {
         var board = game.Controller()._panelManager;

@@ -9,6 +9,7 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. AdvertShots.All,
         .. MenuShots.All,
         .. BoardShots.All,
+        .. AnimalShots.All,
         .. PlayShots.All,
         .. ToolkitShots.All,
     ];

@@ -8,9 +8,14 @@ public enum WalkOutcome { Clear, Caught, Endless, Invalid }
 public sealed record WalkResult(WalkOutcome Outcome, IReadOnlyList<int[]> Steps, IReadOnlyList<int> Carrots)
 {
     public static WalkResult Invalid { get; } = new(WalkOutcome.Invalid, [], []);
+
+    /// <summary>As in "Caught: 1,3 -1,2; carrots 1".</summary>
+    public override string ToString() =>
+        $"{Outcome}: {string.Join(' ', Steps.Select(step => string.Join(',', step)))}"
+        + (Carrots.Count > 0 ? $"; carrots {string.Join(' ', Carrots)}" : "");
 }
 
-/// <summary>Watches one walk from inside the play scene, so that it misses no step however many the host runs at a time.</summary>
+/// <summary>Watches one walk from inside the scene, so that it misses no step whatever the host's frame rate.</summary>
 public sealed class WalkRecorder(TestGameManager game, int limit) : Component
 {
     // Longer than a slide across the largest board.
@@ -42,7 +47,8 @@ public sealed class WalkRecorder(TestGameManager game, int limit) : Component
     private void NoteStep()
     {
         _lastStepAt = Run.Clock.Time;
-        _steps.Add([.. game._animalsManager.getAnimals().Select(animal => animal._state == AnimalState.Die ? -1 : animal._nowOnPanel._no)]);
+        var animals = game._animalsManager.getAnimals();
+        _steps.Add([.. animals.Select(animal => animal._state == AnimalState.Die ? -1 : animal._nowOnPanel._no)]);
     }
 
     private void Finish(WalkOutcome outcome)

@@ -29,7 +29,8 @@ public static class WalkTool
             catch (Exception exception)
             {
                 // One bad line must not cost a batch the answers to all the others.
-                complaints.WriteLine($"Line {number}: {(exception is JsonException or InvalidDataException ? exception.Message : exception)}");
+                bool foreseen = exception is JsonException or InvalidDataException;
+                complaints.WriteLine($"Line {number}: {(foreseen ? exception.Message : exception)}");
                 result = WalkResult.Invalid;
             }
             output.WriteLine(JsonSerializer.Serialize(result, Format));

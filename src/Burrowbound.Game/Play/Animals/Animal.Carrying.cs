@@ -56,6 +56,9 @@ public abstract partial class Animal
 
     public bool isEquipItem(string id) => _equipItemList.Exists(item => item.Exists() && item._assetID == id);
 
+    // By now the figure has been posed for this frame, so what it carries does not trail behind a hop.
+    protected override void OnLateUpdate() => updateEquipItem();
+
     private void updateEquipItem()
     {
         _equipItemList.RemoveAll(static item => !item.Exists());

@@ -35,7 +35,9 @@ public abstract partial class Animal
     public virtual void meetAnimalEvent(StepTiming timing, Animal animal)
     {
         // Protection is asked first, so a potion is spent even on a rabbit that was safely hidden.
-        if (timing == StepTiming.StepEnd && !(animal is Rabbit && animal.getCountGimmickAction(this, timing)) && getEncount(animal))
+        if (timing != StepTiming.StepEnd || (animal is Rabbit && animal.getCountGimmickAction(this, timing)))
+            return;
+        if (getEncount(animal))
             setCatch(hunter: this, prey: animal);
     }
 

@@ -91,7 +91,6 @@ public abstract partial class Animal : OnStageMovingObject
         if (Owner.Position != _locatedAt && findPanelUnderFoot() is { } panel && panel != _nowOnPanel)
             cross(panel);
         _nowDir = _sprManager._nowDir ?? _nowDir;
-        updateEquipItem();
     }
 
     /// <summary>Shows that the animal has nowhere to go, unless it never had.</summary>
@@ -133,5 +132,6 @@ public abstract partial class Animal : OnStageMovingObject
         _sprManager.setOrder(_order);
     }
 
-    private int orderOn(PanelBehaviour panel) => RenderOrderManager.getInstance().getOnPanelOrder(GetType().Name, panel._no, true);
+    private int orderOn(PanelBehaviour panel) =>
+        RenderOrderManager.getInstance().getOnPanelOrder(GetType().Name, panel._no, true);
 }

@@ -43,7 +43,8 @@ public sealed partial class AnimalsManager : Component
             animal.setPerformanceAction(encounters.performanceOf(animal), animal == _player ? goal : null);
     }
 
-    public void startFallPlayer(ManagerBehaviourBase manager, Action? landed = null) => StartRoutine(_player.startFall(manager, landed));
+    public void startFallPlayer(ManagerBehaviourBase manager, Action? landed = null) =>
+        StartRoutine(_player.startFall(manager, landed));
 
     public void resetAnimals()
     {

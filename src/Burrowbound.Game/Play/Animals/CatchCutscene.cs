@@ -10,6 +10,12 @@ public sealed class CatchCutscene(TestGameManager manager) : Component
 
     public void open(Animal hunter) => StartRoutine(play(hunter));
 
+    public void cancel()
+    {
+        StopRoutines();
+        Run.Scenes.Unload(SceneName);
+    }
+
     private IEnumerator<Wait> play(Animal hunter)
     {
         if (Run.Scenes.IsDeclared(SceneName))

@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>An animal's figure: the way it faces, what it plays, and where it and its balloons lie in the drawing order.</summary>
+/// <summary>An animal's figure: the way it faces, what it plays, and its place in the drawing order.</summary>
 public sealed class CharacterSpriteManager : Component
 {
     private const string AnimationClass = "Animal";

@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>The scuffle when a hunter and its prey arrive on one panel. The catch itself is settled at the end of the step.</summary>
+/// <summary>The scuffle when a hunter and its prey arrive on one panel. The catch is settled when the step ends.</summary>
 public sealed class Encounters(TestGameManager manager, DestinationGroups groups, CatchCutscene cutscene)
 {
     private const string Scuffle = "0000";
@@ -9,12 +9,13 @@ public sealed class Encounters(TestGameManager manager, DestinationGroups groups
 
     private bool _openEncountScene;
 
-    public PerformInfo performanceOf(Animal animal) => new(() => judgeEncountAnimal(animal), found => playEncountEffect(animal, found));
+    public PerformInfo performanceOf(Animal animal) =>
+        new(() => judgeEncountAnimal(animal), found => playEncountEffect(animal, found));
 
     public void reset()
     {
         _openEncountScene = false;
-        cutscene.StopRoutines();
+        cutscene.cancel();
     }
 
     public void playEncountEffect(Animal self, Animal target)
@@ -37,7 +38,7 @@ public sealed class Encounters(TestGameManager manager, DestinationGroups groups
         && !self.getCountGimmickAction(other, StepTiming.StepEnd)
         && !other.getCountGimmickAction(self, StepTiming.StepEnd);
 
-    /// <summary>Prey is stopped in its tracks, so it lands on nothing and gathers nothing. A rabbit only ever stops itself.</summary>
+    /// <summary>Prey is stopped in its tracks, and gathers nothing. A rabbit only ever stops itself.</summary>
     private Animal? judgeEncountAnimal(Animal self)
     {
         if (!canMeet(self) || groups.companionsOf(self).FirstOrDefault(other => clash(self, other)) is not { } found)

@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>On an animal for as long as it munches. Its size belongs to the meal until that ends, or the animal is put back.</summary>
+/// <summary>On an animal for as long as it munches, and in charge of its size until then.</summary>
 public sealed class Meal : Component
 {
     private readonly Animal _eater;
@@ -9,7 +9,8 @@ public sealed class Meal : Component
 
     private Meal(Animal eater) => (_eater, _startScale) = (eater, eater.Owner.LocalScale);
 
-    public static float lengthOf(IEnumerable<EasyAnimScale.EasyAnimInfo> bites) => bites.Sum(bite => bite._animTime * bite._numAnim);
+    public static float lengthOf(IEnumerable<EasyAnimScale.EasyAnimInfo> bites) =>
+        bites.Sum(bite => bite._animTime * bite._numAnim);
 
     public static void begin(Animal eater, EasyAnimScale.EasyAnimInfo[] bites)
     {

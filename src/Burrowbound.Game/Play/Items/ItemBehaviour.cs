@@ -53,7 +53,8 @@ public abstract class ItemBehaviour : Component
 
     protected static Sprite? findSprite(string key) => find<Sprite>(key, "の画像が見つかりませんでした。");
 
-    protected static SkeletonData? findSkeleton(string key) => find<SkeletonData>(key, "のスケルトンデータが見つかりませんでした。");
+    protected static SkeletonData? findSkeleton(string key) =>
+        find<SkeletonData>(key, "のスケルトンデータが見つかりませんでした。");
 
     protected int equipOrder(bool front) => RenderOrderManager.getInstance().getEquipDifferenceOrder(GetType().Name, front);
 

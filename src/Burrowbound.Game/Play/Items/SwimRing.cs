@@ -4,6 +4,7 @@ namespace Burrowbound.Game;
 public sealed class SwimRing : ItemBehaviour
 {
     private static readonly Size Small = new("s", 0.4f), Medium = new("m", 0.45f), Large = new("l", 0.5f);
+    private static readonly Size[] _sizeList = [Small, Medium, Large];
 
     private readonly Dictionary<Size, Sprite?> _frontSprite = [];
     private RendererControl? _frontRenderer;
@@ -11,7 +12,7 @@ public sealed class SwimRing : ItemBehaviour
 
     public override bool setTexture(List<PresetInfo.SkinPreset> skinPresetList) =>
         base.setTexture(skinPresetList)
-        && new[] { Small, Medium, Large }.All(size => (_frontSprite[size] = findSprite($"{_assetKey}_{size.Letter}")) is not null);
+        && _sizeList.All(size => (_frontSprite[size] = findSprite($"{_assetKey}_{size.Letter}")) is not null);
 
     public override void gather(Animal animal, PanelBehaviour ground)
     {
@@ -22,7 +23,8 @@ public sealed class SwimRing : ItemBehaviour
             _className = nameof(SwimRing),
             _countdownTiming = StepTiming.PanelMoveIn,
             _priority = -1,
-            _useAction = (obj, timing) => timing == StepTiming.TryPass && obj is WaterPlace or Sea or LotusLeaf { _passCount: < 1 },
+            _useAction = (obj, timing) =>
+                timing == StepTiming.TryPass && obj is WaterPlace or Sea or LotusLeaf { _passCount: < 1 },
         });
         pickUp(animal, ground, () =>
         {
