@@ -9,6 +9,7 @@ public abstract class ScreenButton<TState> : GameButton where TState : SceneStat
     public override void onButton()
     {
         playPushSE(true);
+        _gameManager._prepareChangeState = true;
         (_animationControl ?? Owner.GetAbove<AnimationControl>())!.close(() => _gameManager.changeState(new TState(), true));
     }
 }

@@ -48,6 +48,71 @@ public sealed class StageStartTests
         Assert.Equal((1, "1-1"), (loadings, game.SavedFile()._selectStageName));
     }
 
+    [Fact]
+    public void Without_stamina_an_advert_pays_for_the_stage()
+    {
+        using var game = Exhausted(advertsLeft: 3);
+        game.Click<StageStartButton>();
+        game.Click("ADConfirmUI/Watch");
+        game.WatchAdvert().WaitForScene("Play").WaitForPlacing();
+        Assert.Equal((0, 2), (Stamina(game), SaveDataManager.getInstance().getNumCanPlayAD("StaminaUI")));
+        Assert.False(game.IsShown("MessageUI") || game.IsShown("ADConfirmUI"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void With_neither_stamina_nor_adverts_the_stage_waits()
+    {
+        using var game = Exhausted(advertsLeft: 0);
+        game.Click<StageStartButton>();
+        Assert.Contains(LocalizeManager.getTextStr("STAMINA_EMPTY"), game.Texts);
+        game.Click("MessageUI/CloseButton");
+        game.Wait(30);
+        game.PressStart();
+    }
+
+    [Fact]
+    public void The_plus_button_adds_points_beyond_the_maximum_until_the_day_is_used_up()
+    {
+        using var game = new GameSetup().BootToStageSelect();
+        for (int watch = 0; watch < 3; watch++)
+        {
+            game.Click("PlusButton");
+            game.Click("ADConfirmUI/Watch");
+            game.WatchAdvert().Click("MessageUI/CloseButton");
+        }
+        game.Click("PlusButton");
+        Assert.Equal((8, false, Theme.Grey.Round), (Stamina(game), game.IsShown("ADConfirmUI"), PlusSprite()));
+        Assert.Contains("＋3", game.Texts);
+
+        game.Platform.Pass(86400);
+        game.Restart();
+        game.WaitForBoot().LeaveTitle();
+        Assert.Equal(Theme.Leaf.Round, PlusSprite());
+
+        string PlusSprite() => game.Find<StaminaPlusButton>()._buttonImage.Sprite!.Name;
+    }
+
+    [Fact]
+    public void The_offer_cannot_slip_under_a_screen_that_is_opening()
+    {
+        using var game = new GameSetup().BootToStageSelect();
+        game.Click<MenuUIButton>();
+        game.Click(game.PointOf(game.Find<StaminaPlusButton>().Owner));
+        game.Wait(1);
+        Assert.Equal((true, false), (game.IsShown("MenuUI"), game.IsShown("ADConfirmUI")));
+    }
+
+    private static GameDriver Exhausted(int advertsLeft)
+    {
+        var game = new GameSetup().BootToStageSelect();
+        var save = SaveDataManager.getInstance();
+        game.Find<StaminaUI>().allEraseStamina();
+        save.setFinishWatchADTime(game.Platform.Now);
+        save.setNumCanPlayAD("StaminaUI", advertsLeft - 3);
+        return game;
+    }
+
     /// <summary>Clicks where the mouse is, as fast as the game takes clicks.</summary>
     private static void Hammer(GameDriver game, Func<bool> done) => game.WaitUntil(() =>
     {

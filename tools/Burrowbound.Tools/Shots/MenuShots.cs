@@ -24,7 +24,7 @@ internal static class MenuShots
         new("menu-credits", setup => InMenu(setup, "CREDITS")),
     ];
 
-    private static GameDriver At(GameSetup setup, int world, int stage) => setup.BootToStageSelect(save =>
+    private static GameDriver At(GameSetup setup, int world, int stage) => setup.WithAdverts().BootToStageSelect(save =>
     {
         save.AdvanceTo(world, stage);
         foreach (var (index, cleared) in save._stagesSaveData.Index())

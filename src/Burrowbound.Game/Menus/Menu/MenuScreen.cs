@@ -15,9 +15,9 @@ public static class MenuScreen
             screenButton(),
             entry<AgeSettingButton>("BIRTH_DATE", "calendar", button =>
                 (button._menuCanvasGroup, button._textKey) = (button.Owner.GetAbove<CanvasGroup>(), "BIRTH_DATE_ONCE_A_DAY")),
-            // TODO(select): the privacy button, once the adverts are in.
+            entry<PrivacySettingButton>("AD_PRIVACY", "advert"),
             .. readingButtons(),
-        ]);
+        ]).With<DisplayPrivacyButton>();
 
     /// <summary>What either menu opens, and the shared dialogs above that.</summary>
     public static IEnumerable<ManagerBehaviourBase.UIGroup> dialogGroups() =>

@@ -18,11 +18,16 @@ public class StaminaPlusButton : GameButton
     public override void setInit(ManagerBehaviourBase gameManager)
     {
         base.setInit(gameManager);
+        if (Run.Platform.Now.Date > SaveDataManager.getInstance().getFinishWatchADTime())
+            RewardAD.getInstance().resetNumPlayAD(WatchClass);
         changeButtonSprite();
     }
 
     public override void onButton()
     {
+        // A screen that is about to open would land on top of the offer.
+        if (_gameManager._prepareChangeState)
+            return;
         playPushSE(true);
         displayStaminaRecaveryPopup(pushPlusButton: true);
     }
@@ -31,7 +36,21 @@ public class StaminaPlusButton : GameButton
     /// <param name="afterAction">Runs once the point has been added, and is told whether an advert was really played.</param>
     public void displayStaminaRecaveryPopup(bool pushPlusButton, Action<bool>? afterAction = null)
     {
-        // TODO(select): offer the rewarded advert, once the adverts are in.
+        RewardAD.getInstance().judgePlayAD(WatchClass, false, pushPlusButton ? null : _noStaminaTextKey, () =>
+        {
+            var dialog = _gameManager.dialog<ADConfirmUI>();
+            dialog.setText(pushPlusButton ? _normalTextKey : _noStaminaWatchADTextKey);
+            dialog.displaySettingNumCanSeeAD();
+            dialog.setRewardAction(new RewardAction { _className = WatchClass, _textKey = _rewardTextKey, _finishedAction = reward });
+            _gameManager.changeState(new ADConfirmation(), true);
+        });
+
+        void reward(bool played)
+        {
+            _staminaScript.recoveryStamina();
+            changeButtonSprite();
+            afterAction?.Invoke(played);
+        }
     }
 
     private void changeButtonSprite() =>
