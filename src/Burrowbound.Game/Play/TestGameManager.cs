@@ -120,6 +120,6 @@ public sealed partial class TestGameManager : ManagerBehaviourBase, ISceneWasLoa
         changeState(new SetPanel(), false);
         setStartCameraInfo();
         _animalsManager.startFallPlayer(this);
-        // TODO(playui): the "GameOver" interstitial
+        InterstitialAD.getInstance().startADPlaySetPanel(this, "GameOver");
     }
 }

@@ -19,6 +19,13 @@ internal static class PlayShots
             game.Press(game.PointOf(game.Icon(hint._panelID).Owner));
             game.MoveTo(game.PointOf(game.Panel(hint._panelNo).Owner));
         }),
+        On("play-hint-offer", "6-14", game => game.Click<HintButton>()),
+        On("play-hint", "6-14", game =>
+        {
+            game.Click<HintButton>();
+            game.Click("Watch");
+            game.WatchAdvert();
+        }),
         On("play-reset", "1-8", game => game.PlaceHints().Click<ResetButton>()),
         On("play-walk", "2-6", game => game.PlaceHints().StartWalk().Wait(4)),
         On("play-pause", "4-4", game => game.Click<PauseButton>()),

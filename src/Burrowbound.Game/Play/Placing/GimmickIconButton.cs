@@ -3,7 +3,7 @@ namespace Burrowbound.Game;
 /// <summary>One icon of the bar. Pressing it takes a gimmick from its stock and hands it to the pointer.</summary>
 public sealed class GimmickIconButton : Component
 {
-    private const float SpentAlpha = 0.4f;
+    private const float SpentAlpha = 0.5f;
 
     public Image _image = null!;
 

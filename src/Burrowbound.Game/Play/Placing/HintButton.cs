@@ -17,6 +17,7 @@ public sealed class HintButton : PlaySceneButton
     public SceneObject _badge = null!;
 
     private HintPanelManager _hints = null!;
+    private RewardAction? _rewardAction;
 
     /// <summary>A developer's switch: hints without adverts.</summary>
     public static bool _skipAD
@@ -34,8 +35,11 @@ public sealed class HintButton : PlaySceneButton
     public override void setInit(ManagerBehaviourBase gameManager)
     {
         base.setInit(gameManager);
+        if (Run.Platform.Now.Date > SaveDataManager.getInstance().getFinishWatchADTime())
+            RewardAD.getInstance().resetNumPlayAD(WatchClass);
         _hints = Owner.Scene.Require<HintPanelManager>();
         _badge.Require<SpriteNumber>().init(true, stepsLeft);
+        _rewardAction = new RewardAction { _className = WatchClass, _displayPopup = false, _finishedAction = _ => stepUp() };
         refresh();
     }
 
@@ -47,8 +51,8 @@ public sealed class HintButton : PlaySceneButton
             showHints();
             return;
         }
-        // TODO(playui): offer the step for an advert
-        stepUp();
+        _rewardAction!._skipAD = _skipAD;
+        RewardAD.getInstance().judgePlayAD(WatchClass, _skipAD, null, offerNextStep);
     }
 
     public void updateButtonSprite()
@@ -62,7 +66,7 @@ public sealed class HintButton : PlaySceneButton
 
     protected override void OnShow()
     {
-        if (_hints is null)
+        if (_rewardAction is null)
             return;
         refresh();
         screen.setFinishedAction(refresh, true);
@@ -70,7 +74,7 @@ public sealed class HintButton : PlaySceneButton
 
     protected override void OnHide()
     {
-        if (_hints.Exists())
+        if (_rewardAction is not null && _hints.Exists())
             _hints.endDisplayHint();
         _display = false;
     }
@@ -79,6 +83,15 @@ public sealed class HintButton : PlaySceneButton
     {
         button.Interactable = _hints._numStepHint > 0;
         updateButtonSprite();
+    }
+
+    private void offerNextStep()
+    {
+        var offer = game.dialog<ADConfirmUI>();
+        offer.setText(_hints.openAllHint(_hints._hintOpenNo + 1) ? _answerTextKey : _stepUpTextKey);
+        offer.displaySettingNumCanSeeAD();
+        offer.setRewardAction(_rewardAction);
+        game.changeState(new ADConfirmation(), true);
     }
 
     private void stepUp()

@@ -33,7 +33,7 @@ public static class IconBar
 
     public static Node icon(string picture) => Sliced("ui_inset",
             Sliced("ui_inset_selected").Named("Highlight").Untouchable().Stretch().Hidden(),
-            Picture(picture).Named("Gimmick").Stretch(4, 2, 4, 6),
+            Picture(picture).Named("Gimmick").Stretch(-6, -9, -6, -3),
             PlayHud.badge().Anchor(Anchors.BottomRight).At(-27, 27).With<GimmickIconStock>())
         .Named(picture).Animated(Picked).With<PointerEvents>().With<TransformGesture>()
         .With<GimmickIconButton>(icon => (icon._image, icon._highlight) = (icon.Require<Image>("Gimmick"), icon.Owner.Child("Highlight")));

@@ -51,9 +51,9 @@ public sealed class GoalParticle : Component
 
     private static Node shower() => confetti("Back").At(0, 5.3f).Set<ParticleSystem>(particles =>
     {
-        (particles.Rate, particles.Lifetime, particles.ShapeScale) = (16, 5.5f, new(18, 0));
-        (particles.Direction, particles.Spread, particles.StartSpeed) = (-90, 45, 3);
-        (particles.GravityModifier, particles.Drag) = (0.2f, 0.9f);
+        (particles.Burst, particles.Rate, particles.Lifetime, particles.ShapeScale) = (60, 20, 5.5f, new(18, 0));
+        (particles.Direction, particles.Spread, particles.StartSpeed) = (-90, 50, 7);
+        (particles.GravityModifier, particles.Drag) = (0.22f, 1.3f);
     });
 
     // Particles live in the world, and must look the same however far the player has zoomed.

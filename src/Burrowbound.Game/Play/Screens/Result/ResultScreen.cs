@@ -12,8 +12,8 @@ public static class ResultScreen
 
     public static Node group() => Group("EndUI",
         Window("Popup", (1140, 660),
-            Picture("ui_glow", 470).At(-340, 62),
-            Box("Rabbit").At(-340, -84).Scale(2.3f).With<ResultRabbit>(),
+            Picture("ui_glow", 440).At(-325, 62),
+            Box("Rabbit").At(-325, -84).Scale(2.3f).With<ResultRabbit>(),
             sparkle(-490, 180, 52), sparkle(-200, 200, 38), sparkle(-478, -34, 34),
             Title(Text("RESULT_CLEAR", 62), Theme.Carrot, 760).Scale(1.15f),
             PlainText(size: 66).OneLine().With<StageNameUI>().At(185, 196),
@@ -25,9 +25,8 @@ public static class ResultScreen
                 PillButton<NextStageButton>("RESULT_NEXT", Theme.Leaf).At(240, -204),
                 CloseCross(close => (close.changeScene, close.nextSceneName) = (true, "StageSelect"))).Stretch().With<CampaignOnly>())
             .At(0, -30),
-        PlayHud.button<HideButton>("eye", caption: "RESULT_HIDE").Anchor(Anchors.BottomLeft).At(108, 122).PopsInAndOut());
-
-    // TODO(playui): the stamina counter
+        PlayHud.button<HideButton>("eye", caption: "RESULT_HIDE").Anchor(Anchors.BottomLeft).At(108, 122).PopsInAndOut(),
+        StaminaCounter.plate().Anchor(Anchors.TopRight).At(-250, -85));
 
     public static Node hideGroup() => PlayHud.hud("HideUI",
         left: [PlayHud.button<ReturnEndButton>("back", caption: "RESULT_SHOW").At(108, 122)], right: [], top: [], canPause: false);

@@ -67,7 +67,7 @@ public sealed class ReturnSetPanelButton : PlaySceneButton
         closeScreen(() =>
         {
             game.changeState(new SetPanel(), false);
-            // TODO(playui): the "ReturnSetPanelButton" interstitial
+            InterstitialAD.getInstance().startADPlaySetPanel(game, nameof(ReturnSetPanelButton));
         });
     }
 }
