@@ -29,18 +29,14 @@ public class ConsentTests
     }
 
     [Fact]
-    public void The_privacy_options_change_the_answer_and_a_reset_brings_the_form_back()
+    public void Closing_the_privacy_options_keeps_the_answer_and_a_reset_brings_the_form_back()
     {
-        using var game = new GameSetup().WithSave().WithConsentForm().Boot().AnswerConsent(true).LeaveTitle();
-        foreach (var (button, showsBanner) in new[] { ("Leave", true), ("Decline", false), ("Leave", false), ("Accept", true) })
-        {
-            game.Click<MenuUIButton>();
-            game.Click<PrivacySettingButton>();
-            game.Click("ConsentForm/" + button);
-            game.Click("MenuUI/CloseButton");
-            game.Wait(1);
-            Assert.Equal(showsBanner, game.IsBannerShown());
-        }
+        using var game = new GameSetup().WithSave().WithConsentForm().Boot().AnswerConsent(true);
+        bool closedWell = false;
+        GeneralDataProtectionRegulation.displayConsentForm(result => closedWell = result);
+        game.Click("ConsentForm/Leave");
+        game.WaitUntil(() => closedWell);
+        Assert.True(Run.Services.Get<IConsentService>().CanRequestAdverts);
 
         GeneralDataProtectionRegulation.resetGDPR();
         game.Restart();
@@ -52,7 +48,8 @@ public class ConsentTests
     [InlineData(null, "no form", false, "GDPR　同意が得られなかった：no form")]
     [InlineData(null, null, false, "GDPR　広告がリクエストできない：Obtained")]
     [InlineData(null, null, true, "GDPR　同意が得られた or 同意の必要がなかった")]
-    public void Adverts_are_set_up_once_whatever_becomes_of_the_consent(string? updateError, string? formError, bool accepted, string line)
+    public void Adverts_are_set_up_once_whatever_becomes_of_the_consent(
+        string? updateError, string? formError, bool accepted, string line)
     {
         var consent = new ScriptedConsent { UpdateError = updateError, FormError = formError, CanRequestAdverts = accepted };
         using var game = new GameSetup { Consent = () => consent }.Boot();

@@ -117,5 +117,29 @@ public class InterstitialTests
         game.LeaveTitle();
     }
 
+    [Fact]
+    public void The_wheel_does_not_reach_the_board_under_an_advert()
+    {
+        using var game = new GameSetup().WithSave().WithAdverts().Placing("1-2");
+        float size = Camera.Main!.OrthographicSize;
+        Ask(Uncounted);
+        game.Wheel(Screen.Layout.Center, -3);
+        Assert.Equal(size, Camera.Main.OrthographicSize);
+
+        game.WatchAdvert().Wheel(Screen.Layout.Center, -3);
+        Assert.NotEqual(size, Camera.Main.OrthographicSize);
+    }
+
+    [Fact]
+    public void Closing_the_result_screen_leaves_for_the_stage_select_only_after_the_advert()
+    {
+        using var game = new GameSetup().WithSave().WithAdverts().Placing("1-1").ClearStage();
+        InterstitialAD.getInstance()._resultCount._displayCount = 1;
+        game.Click("EndUI/CloseButton");
+        game.Wait(1);
+        Assert.False(game.IsLoaded("Load"));
+        game.WatchAdvert().WaitForScene("StageSelect");
+    }
+
     private void Ask(string trigger) => InterstitialAD.getInstance().startADPlay(trigger, _answers.Add);
 }
