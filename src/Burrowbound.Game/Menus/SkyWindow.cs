@@ -16,6 +16,8 @@ public static class SkyWindow
             Title(title, width: 700),
             CloseCross())
             .At(0, 16)
+            // It slides in, because springing open would redraw the whole sky at every size.
+            .Animated(Motions.FullScreen)
             .Set<PopupSetting>(frame =>
             {
                 // Between the frame's edge and its corner patterns.

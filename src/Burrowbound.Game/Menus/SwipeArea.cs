@@ -1,6 +1,8 @@
 namespace Burrowbound.Game;
 
-/// <summary>Reports drags on its object, or on anything in it, as swipes. A button that a swipe starts on is not clicked.</summary>
+/// <summary>
+/// Reports drags on its object, or on anything in it, as swipes. A button that a swipe starts on is not clicked.
+/// </summary>
 public sealed class SwipeArea : Control
 {
     protected override PointerInterests Interests => PointerInterests.Drag;

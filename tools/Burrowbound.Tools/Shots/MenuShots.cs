@@ -24,7 +24,7 @@ internal static class MenuShots
         new("menu-credits", setup => InMenu(setup, "CREDITS")),
     ];
 
-    private static GameDriver At(GameSetup setup, int world, int stage) => setup.WithAdverts().BootToStageSelect(save =>
+    internal static GameDriver At(GameSetup setup, int world, int stage) => setup.WithAdverts().BootToStageSelect(save =>
     {
         save.AdvanceTo(world, stage);
         foreach (var (index, cleared) in save._stagesSaveData.Index())
@@ -34,13 +34,13 @@ internal static class MenuShots
 
     private static GameDriver InMenu(GameSetup setup, params string[] buttons) => Clicked(At(setup, 1, 4), ["MenuUIButton", .. buttons]);
 
-    private static GameDriver Clicked(GameDriver game, params string[] buttons)
+    internal static GameDriver Clicked(GameDriver game, params string[] buttons)
     {
         Array.ForEach(buttons, game.Click);
         return Settled(game);
     }
 
-    private static GameDriver Settled(GameDriver game)
+    internal static GameDriver Settled(GameDriver game)
     {
         game.Wait(0.8);
         return game;

@@ -12,5 +12,6 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. AnimalShots.All,
         .. PlayShots.All,
         .. ToolkitShots.All,
+        .. WorldShots.All,
     ];
 }

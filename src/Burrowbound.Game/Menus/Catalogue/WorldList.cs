@@ -22,6 +22,10 @@ public sealed class WorldList
     public bool isFinalStageInWorld(int worldNo, int stageNo) =>
         getStageInfo(worldNo, stageNo) is { } stage && getStageInfos(worldNo, stage._isHard)[^1] == stage;
 
+    /// <summary>Whether the player has cleared every stage of that world and difficulty.</summary>
+    public bool isCleared(int worldNo, bool hard) =>
+        getStageInfos(worldNo, hard).TrueForAll(stage => SaveDataManager.getInstance().getClearStageNumber(worldNo, stage._no));
+
     /// <summary>The world's keys for the difficulty of that stage.</summary>
     public StageSelectDataNames getLoadDataNames(int worldNo, int stageNo)
     {

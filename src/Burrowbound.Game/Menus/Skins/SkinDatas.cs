@@ -10,7 +10,19 @@ public sealed class SkinDatas
     /// <summary>Reads the loaded list anew. One that is not loaded holds no skin.</summary>
     public static SkinDatas read() => LoadAssetManager.getLoadRecord<SkinDatas>(AssetKey) ?? new();
 
-    public static string getSkeletonKey(string skinNo) => "an0000_" + skinNo;
+    /// <summary>
+    /// Loads a skin, and its balloons if it has any, ahead of other requests. For a missing one nothing is called.
+    /// </summary>
+    public static LoadRequestManager.LoadRequestInfo requestSkeleton(
+        string skinNo, SceneObject requester, Action<SkeletonData> loadedAct)
+    {
+        string key = "an0000_" + skinNo;
+        return LoadRequestManager.getInstance().requestFirstLoad(key, requester, () =>
+        {
+            if (LoadAssetManager.getLoadAssetObject<SkeletonData>(key) is { } data)
+                InstanceAnimal.loadBalloonAsset(skinNo, requester, () => loadedAct(data));
+        });
+    }
 
     /// <summary>Each world's skins in the order in which they unlock, world by world.</summary>
     public IEnumerable<IGrouping<int, SkinData>> byWorld() => _list.OrderBy(skin => skin.stage).GroupBy(skin => skin.stage.world);

@@ -34,18 +34,18 @@ public sealed class SkinFigure : Component
 
         // All silhouettes breathe together.
         _loadingSpine.Owner.Active = true;
-        _loadingSpine.playAnimation(Idle, false, (float)(Run.Clock.Time % _loadingSpine._skeleton.Data!.Animations[Idle].Duration));
+        float breath = _loadingSpine._skeleton.Data!.Animations[Idle].Duration;
+        _loadingSpine.playAnimation(Idle, false, (float)(Run.Clock.Time % breath));
         _loadingSpine.reservePlayAnimation(Idle, true);
 
-        string key = SkinDatas.getSkeletonKey(skinNo);
-        _loadInfo = LoadRequestManager.getInstance().requestFirstLoad(key, Owner, () => InstanceAnimal.loadBalloonAsset(skinNo, Owner, () =>
+        _loadInfo = SkinDatas.requestSkeleton(skinNo, Owner, data =>
         {
             // A request that was already being served cannot be withdrawn.
-            if (_skinNo != skinNo || isLoaded || LoadAssetManager.getLoadAssetObject<SkeletonData>(key) is not { } data)
+            if (_skinNo != skinNo || isLoaded)
                 return;
             dress(skinNo, data);
             loadedAct();
-        }));
+        });
     }
 
     public void clear()

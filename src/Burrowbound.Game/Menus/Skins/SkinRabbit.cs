@@ -39,7 +39,10 @@ public sealed class SkinRabbit : Component
 
     public void changeSkinInfo(SkinDatas.SkinData? data, int skinIndexListNumber)
     {
-        (_data, _displayIndexListNumber, _canSelect, _nowDir) = (data, skinIndexListNumber, data is { isUnlocked: true }, _initDir);
+        _data = data;
+        _displayIndexListNumber = skinIndexListNumber;
+        _canSelect = data is { isUnlocked: true };
+        _nowDir = _initDir;
         _figure.clear();
         _newSkinText.Active = false;
         Owner.Active = data is not null;

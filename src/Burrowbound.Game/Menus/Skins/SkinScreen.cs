@@ -18,7 +18,7 @@ public static class SkinScreen
         SkyWindow.template(
             Text("SKINS", 56),
             Box("Carousel", Enumerable.Range(0, ViewCount).Select(_ => view())).With<SkinSelectManager>(),
-            PlainText(size: 60).Named("SkinName").Outlined().OneLine().Size(640, 84).At(0, 322),
+            PlainText(size: 60).Named("SkinName").Outlined().OneLine().Size(640, 84).At(0, 326),
             Text("SKIN_NONE", 50).Named("Empty").Size(1200, 140),
             CarrotCountUI.plate().At(-660, 330),
             SkinFilterScreen.sortButton().At(570, 330),
@@ -33,14 +33,16 @@ public static class SkinScreen
         });
 
     internal static Node priceTag(float width) =>
-        Plate(width, Picture("icon_carrot", 84).Anchor(Anchors.Left).At(52, 10), PlainText(size: 52).OneLine().Stretch(86, 7, 30, 20))
+        Plate(width,
+            Picture("icon_carrot", 84).Anchor(Anchors.Left).At(52, 10), PlainText(size: 52).OneLine().Stretch(86, 7, 30, 20))
             .Named("Price").Untouchable();
 
     private static Node setButton() =>
         PillButton<SetSkinButton>("SKIN_SET", Theme.Leaf).Size(400, 120).Animated(SetButtonStates)
             .Add(Box("Price", Picture("icon_carrot", 84).At(-48, 10), PlainText(size: 56).OneLine().Size(110, 80).At(42, 8)))
             .Set<SetSkinButton>(button =>
-                (button._skinSetText, button._numRequiredCarrotText) = (button.Owner.Child("Label"), button.Require<Label>("Price")));
+                (button._skinSetText, button._numRequiredCarrotText) =
+                    (button.Owner.Child("Label"), button.Require<Label>("Price")));
 
     private static Node view() =>
         Box(nameof(SkinRabbit),
@@ -53,7 +55,7 @@ public static class SkinScreen
                         Picture("icon_lock", 96).At(0, 70),
                         PlainText(size: 38).Outlined().OneLine().Size(160, 54).At(0, -6)),
                     Sliced(Theme.Berry.Pill, Text("SKIN_NEW", 60).Outlined().OneLine().Stretch(30, 7, 30, 24))
-                        .Named("New").Untouchable().Size(250, 120).Scale(0.44f).Rotate(12).At(-86, 176))
+                        .Named("New").Untouchable().Size(250, 120).Scale(0.4f).At(0, -50))
                     .Anchor(new(0.5f, 0.3f)))
                 .OnClick<SkinRabbit>(view => view.Owner.GetAbove<SkinSelectManager>()!.onSkinButton(view)),
             Box("Info",
@@ -62,11 +64,13 @@ public static class SkinScreen
                     Text("SKIN_EQUIPPED", 44).OneLine().Stretch(100, 7, 36, 20))
                     .Named("Equipped").Untouchable().Scale(0.7f),
                 priceTag(210).Scale(0.7f))
-                .At(0, -232))
-            .At(0, -80)
+                .At(0, -212))
+            .At(0, -102)
             .With<SkinRabbit>(view =>
             {
-                (view._stand, view._figure, view._tileImage) = (view.Owner.Child("Stand"), view.Require<SkinFigure>(), view.Require<Image>("Tile"));
+                view._stand = view.Owner.Child("Stand");
+                view._figure = view.Require<SkinFigure>();
+                view._tileImage = view.Require<Image>("Tile");
                 (view._cantSelectImage, view._newSkinText) = (view.Owner.Child("Locked"), view.Owner.Child("New"));
                 (view._skinInfoGroup, view._cantBuyTextColor) = (view.Owner.Child("Info"), Color.Hex(0xe02f45));
             });

@@ -5,5 +5,6 @@ public sealed class SkinSelectButton : ScreenButton<SkinSelect>
 {
     public SceneObject _noticeObj = null!;
 
-    protected override void OnShow() => _noticeObj.Active = SkinDatas.read()._list.Exists(skin => skin.isStageCleared && skin.isNew);
+    protected override void OnShow() =>
+        _noticeObj.Active = SkinDatas.read()._list.Exists(skin => skin.isStageCleared && skin.isNew);
 }

@@ -30,6 +30,9 @@ public sealed class SkinSelectManager : Component
 
     public IReadOnlyList<SkinDatas.SkinData> displayList => _displayList;
 
+    /// <summary>The place in the middle of the window, with a fraction while the carousel moves.</summary>
+    private float centre => -Rect.AnchoredPosition.X / _skinDistance;
+
     public void start()
     {
         _skinNameList = LocalizeManager.getTextList("skin_name_list_" + LocalizeManager.language) ?? [];
@@ -56,7 +59,9 @@ public sealed class SkinSelectManager : Component
     /// <summary>The centred view, which is an empty slot while no skin is listed.</summary>
     public SkinRabbit getIsSelectSkinInfo() => getView(_isSelectIndexListNumber);
 
-    /// <summary>Shows what the steps make of the skin list, from its first skin on, unless that is what is shown already.</summary>
+    /// <summary>
+    /// Shows what the steps make of the skin list, from its first skin on, unless that is what is shown already.
+    /// </summary>
     public void changeDisplayRabbitList(params Func<IEnumerable<SkinDatas.SkinData>, IEnumerable<SkinDatas.SkinData>>[] acts)
     {
         List<SkinDatas.SkinData> list = [.. acts.Aggregate((_skinDataList ?? []).AsEnumerable(), (skins, act) => act(skins))];
@@ -71,14 +76,11 @@ public sealed class SkinSelectManager : Component
     public void setStageRabbitSkin(string no)
     {
         _displayRabbitList.ForEach(view => view.changeSet(view._data?._skinNo == no));
-        string key = SkinDatas.getSkeletonKey(no);
-        LoadRequestManager.getInstance().requestFirstLoad(key, Owner, () => InstanceAnimal.loadBalloonAsset(no, Owner, () =>
+        SkinDatas.requestSkeleton(no, Owner, data =>
         {
-            if (LoadAssetManager.getLoadAssetObject<SkeletonData>(key) is not { } data)
-                return;
             Owner.GetAbove<StageSelectManager>()!._stageRabbit?.setSkeletonData(data);
             SaveDataManager.getInstance().setSkinName(no);
-        }));
+        });
     }
 
     public void updateTextColor() => _displayRabbitList.ForEach(view => view.changeInfoImage());
@@ -106,7 +108,7 @@ public sealed class SkinSelectManager : Component
         int indexOf(string skinNo) => _displayList.FindIndex(skin => skin._skinNo == skinNo);
     }
 
-    private SkinRabbit getView(int index) => _displayRabbitList[(index % _displayRabbitList.Count + _displayRabbitList.Count) % _displayRabbitList.Count];
+    private SkinRabbit getView(int index) => _displayRabbitList[(index + _displayRabbitList.Count) % _displayRabbitList.Count];
 
     /// <summary>Jumps to that place and fills every view afresh.</summary>
     private void centreOn(int index)
@@ -136,7 +138,7 @@ public sealed class SkinSelectManager : Component
 
     private void changeSelectSkinListNumber()
     {
-        int nearest = Math.Clamp((int)MathF.Round(-Rect.AnchoredPosition.X / _skinDistance), 0, Math.Max(0, _displayList.Count - 1));
+        int nearest = Math.Clamp((int)MathF.Round(centre), 0, Math.Max(0, _displayList.Count - 1));
         while (_isSelectIndexListNumber != nearest)
         {
             getIsSelectSkinInfo().resetSkinDir();
@@ -153,7 +155,6 @@ public sealed class SkinSelectManager : Component
 
     private void changeScales()
     {
-        float centre = -Rect.AnchoredPosition.X / _skinDistance;
         foreach (var view in _displayRabbitList)
             view.changeScale(Math.Abs(view._displayIndexListNumber - centre), _isSelectChangeScale);
     }

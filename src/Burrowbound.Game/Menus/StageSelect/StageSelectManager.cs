@@ -40,8 +40,7 @@ public class StageSelectManager : ManagerBehaviourBase
         LoadSceneArgument.LoadSceneArg("Load", NextSceneData.fromActiveScene("StageSelect"), LoadMode.Additive);
     }
 
-    public bool isNormalCleared(int worldNo) =>
-        _worldList.getStageInfos(worldNo, false).All(stage => SaveDataManager.getInstance().getClearStageNumber(worldNo, stage._no));
+    public bool isNormalCleared(int worldNo) => _worldList.isCleared(worldNo, hard: false);
 
     public SwitchButton getSwitch(string groupName) => getUIManager(groupName).Require<SwitchButton>();
 

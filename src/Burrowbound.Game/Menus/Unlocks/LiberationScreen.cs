@@ -24,7 +24,8 @@ public static class LiberationScreen
             CloseCross())
             .With<LiberationUI>(popup =>
             {
-                (popup._localizeMainText, popup._localizeSubText) = (popup.Require<LocalizeText>("Main"), popup.Require<LocalizeText>("Sub"));
+                popup._localizeMainText = popup.Require<LocalizeText>("Main");
+                popup._localizeSubText = popup.Require<LocalizeText>("Sub");
                 popup._liberationHardInfo = new(popup.Owner.Child("Hard"), "LIBERATION_HARD", "LIBERATION_HARD_SUB", -250);
                 popup._liberationSkinInfo = new(popup.Owner.Child("Skin"), "LIBERATION_SKIN", "LIBERATION_SKIN_SUB", -250);
                 popup._liberationExtraInfo = new(popup.Owner.Child("ExtraWorld"), null, "LIBERATION_EXTRA", -150);

@@ -48,7 +48,8 @@ public sealed class LiberationUI : GameUI
     }
 
     private static List<SkinDatas.SkinData> judgeLiberationSkin() =>
-        SkinDatas.read()._list.FindAll(skin => skin._stageNo == save.getSelectStageName() && skin._skinNo != SaveDataManager.DefaultSkin);
+        SkinDatas.read()._list
+            .FindAll(skin => skin._stageNo == save.getSelectStageName() && skin._skinNo != SaveDataManager.DefaultSkin);
 
     private WorldInfo? judgeLiberationExtra() => !manager._canPlayEX
         ? null
@@ -105,5 +106,6 @@ public sealed class LiberationUI : GameUI
     }
 
     /// <summary>The pictures and the texts of one kind of announcement.</summary>
-    public sealed record LiberationInfo(SceneObject _group, string? _localizeMainTextKey, string _localizeSubTextKey, float _subTextPosY);
+    public sealed record LiberationInfo(
+        SceneObject _group, string? _localizeMainTextKey, string _localizeSubTextKey, float _subTextPosY);
 }

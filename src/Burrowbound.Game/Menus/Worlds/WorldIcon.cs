@@ -24,13 +24,13 @@ internal static class WorldIcon
                     Picture("ui_glow", 470).Named("Glow").At(0, 10),
                     Picture("", Size).Named("Picture"),
                     Picture("icon_flag", 84).Named("Here").At(-122, 112),
-                    Picture("ui_medal", 116).Named("Medal").At(122, -66).With<EasyAnimScale>(medal =>
+                    Picture("ui_medal", 108).Named("Medal").At(128, -30).With<EasyAnimScale>(medal =>
                         medal._eventAnimList = [scaling("enable", Vector2.One, 0.2f), scaling("disable", -Vector2.One, 0.2f)]),
                     Box("Numbers",
-                        Number(88).Named("WorldNumber"),
-                        Number(62).Named("CarrotNumber").At(22, 0).Add(Picture("", 72).Named("Carrot").At(0, 4)))
-                        .At(0, -96).With<EasyAnimScale>(numbers =>
-                            numbers._eventAnimList = [scaling("before", -Vector2.UnitY, 0.12f), scaling("after", Vector2.UnitY, 0.12f)])),
+                        Number(80).Named("WorldNumber"),
+                        Number(54).Named("CarrotNumber").At(24, -6).Add(Picture("", 68).Named("Carrot")))
+                        .At(0, -96).With<EasyAnimScale>(numbers => numbers._eventAnimList =
+                            [scaling("before", -Vector2.UnitY, 0.12f), scaling("after", Vector2.UnitY, 0.12f)])),
                 Text("", 34).Named("Name").Outlined().OneLine().Size(330, 48).At(0, -176))
             .With<Animator>(animator =>
             {
@@ -41,8 +41,10 @@ internal static class WorldIcon
             .AsButton<WorldIconButton>(icon =>
             {
                 (icon._buttonImage, icon._carrotImage) = (icon.Require<Image>("Picture"), icon.Require<Image>("Carrot"));
-                (icon._worldSN, icon._carrotSN) = (icon.Require<SpriteNumber>("WorldNumber"), icon.Require<SpriteNumber>("CarrotNumber"));
-                (icon._numberAnim, icon._medalAnim) = (icon.Require<EasyAnimScale>("Numbers"), icon.Require<EasyAnimScale>("Medal"));
+                icon._worldSN = icon.Require<SpriteNumber>("WorldNumber");
+                icon._carrotSN = icon.Require<SpriteNumber>("CarrotNumber");
+                icon._numberAnim = icon.Require<EasyAnimScale>("Numbers");
+                icon._medalAnim = icon.Require<EasyAnimScale>("Medal");
                 icon._nameText = icon.Require<LocalizeText>();
                 icon._normalLook = new(Theme.digits(), Theme.sprite("icon_carrot"));
                 icon._hardLook = new(Theme.digits("digit_gold_"), Theme.sprite("icon_carrot_gold"));
@@ -56,6 +58,9 @@ internal static class WorldIcon
         var hidden = new AnimatorState("Not" + flag);
         foreach (string part in parts)
             hidden.Motions[part] = new() { Alpha = [(0, 0)] };
-        return new([hidden, new(flag)], new Transition(hidden.Name, flag) { If = flag }, new Transition(flag, hidden.Name) { Unless = flag });
+        return new(
+            [hidden, new(flag)],
+            new Transition(hidden.Name, flag) { If = flag },
+            new Transition(flag, hidden.Name) { Unless = flag });
     }
 }

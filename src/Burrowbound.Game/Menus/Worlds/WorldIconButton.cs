@@ -102,7 +102,7 @@ public sealed class WorldIconButton : GameButton
         _carrotSN.setNumberSprite(getCheckCarrotString(), look._digits);
         _carrotImage.Sprite = look._carrot;
         if (_carrotSN.getLocalPosition(0, out var digit) && _carrotSN.getNumberSize(0, out var size))
-            _carrotImage.Owner.LocalPosition = _carrotImage.Owner.LocalPosition with { X = digit.X - (size.X + _carrotImage.Rect.Size.X) / 2 };
+            _carrotImage.Owner.LocalPosition = digit - new Vector2((size.X + _carrotImage.Rect.Size.X) / 2, 0);
     }
 
     private void changeMedalActive(bool playAnim)
@@ -116,7 +116,8 @@ public sealed class WorldIconButton : GameButton
     }
 
     /// <summary>One difficulty of an icon. It is selected when it holds the stage that the board was built around.</summary>
-    public sealed record IconInfo(Sprite? _sprite, bool _canSelect, bool _isSelect, int _firstStageNo, int _numAcquisitionCarrot, int _numAllCarrot)
+    public sealed record IconInfo(
+        Sprite? _sprite, bool _canSelect, bool _isSelect, int _firstStageNo, int _numAcquisitionCarrot, int _numAllCarrot)
     {
         public bool completeCarrot() => _numAcquisitionCarrot == _numAllCarrot;
     }

@@ -16,7 +16,8 @@ public sealed partial class WorldSelcetManager
 
     public DisplayIconInfo[] _displayIconInfos = [];
 
-    public DisplayIconInfo getDisplayIconInfo(int worldNo) => Array.Find(_displayIconInfos, info => info._worldNo == worldNo) ?? new(worldNo);
+    public DisplayIconInfo getDisplayIconInfo(int worldNo) =>
+        Array.Find(_displayIconInfos, info => info._worldNo == worldNo) ?? new(worldNo);
 
     private IconCreateInfo[] createInfoMainWorld(WorldList worldList) =>
     [
@@ -24,8 +25,9 @@ public sealed partial class WorldSelcetManager
         {
             int no = world._no;
             return new IconCreateInfo(no, $"{no}",
-                createInfo(no, worldList.getStageInfos(no, false), world._iconID, no == 1 || isCleared(worldList, no - 1, hard: false)),
-                createInfo(no, worldList.getStageInfos(no, true), world._iconHardID, isCleared(worldList, no, hard: false)));
+                createInfo(no, worldList.getStageInfos(no, false), world._iconID,
+                    no == 1 || worldList.isCleared(no - 1, hard: false)),
+                createInfo(no, worldList.getStageInfos(no, true), world._iconHardID, worldList.isCleared(no, hard: false)));
         }),
     ];
 
@@ -78,7 +80,8 @@ public sealed partial class WorldSelcetManager
     }
 
     /// <summary>A main world, or a run of the extra world's stages, which has no hard side.</summary>
-    public sealed record IconCreateInfo(int _worldNo, string _numberStr, WorldIconButton.IconInfo _normalInfo, WorldIconButton.IconInfo? _hardInfo);
+    public sealed record IconCreateInfo(
+        int _worldNo, string _numberStr, WorldIconButton.IconInfo _normalInfo, WorldIconButton.IconInfo? _hardInfo);
 
     /// <summary>How one world's icons differ from the template.</summary>
     public sealed record DisplayIconInfo(int _worldNo)

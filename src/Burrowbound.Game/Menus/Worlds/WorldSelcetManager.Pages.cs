@@ -9,7 +9,9 @@ public sealed partial class WorldSelcetManager
     public PageArrowButton _nextArrow = null!;
     public float _pageDistance = 1920;
 
-    /// <summary>How far a page is dragged before the next one takes over. Under half a page, the two would keep swapping.</summary>
+    /// <summary>
+    /// How far a page is dragged before the next one takes over. Under half a page, the two would keep swapping.
+    /// </summary>
     public float _movePage = 960;
 
     private MoveObject? _moveObject;

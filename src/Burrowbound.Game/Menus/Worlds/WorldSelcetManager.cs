@@ -1,6 +1,8 @@
 namespace Burrowbound.Game;
 
-/// <summary>The world screen: a page of the main worlds and, once it is open, pages of the extra world's runs of stages.</summary>
+/// <summary>
+/// The world screen: a page of the main worlds and, once it is open, pages of the extra world's runs of stages.
+/// </summary>
 public sealed partial class WorldSelcetManager : Component
 {
     /// <summary>The number of main worlds, and of icons on a page.</summary>
@@ -31,7 +33,7 @@ public sealed partial class WorldSelcetManager : Component
 
     /// <summary>The extra world opens when every hard stage of the main worlds is cleared.</summary>
     public bool judgeCanPlayEX(WorldList worldList) =>
-        Enumerable.Range(1, _numDisplayIcon).All(worldNo => isCleared(worldList, worldNo, hard: true));
+        Enumerable.Range(1, _numDisplayIcon).All(worldNo => worldList.isCleared(worldNo, hard: true));
 
     public void modeChange(bool isHard)
     {
@@ -45,12 +47,11 @@ public sealed partial class WorldSelcetManager : Component
         return changeIcons(icon => icon.changeMode(isHard, playAnim: true));
     }
 
-    public void displayCheckCarrot(bool display) => _iconButtonList.ForEach(icon => icon.changeDisplayCheckCarrot(false, display));
+    public void displayCheckCarrot(bool display) =>
+        _iconButtonList.ForEach(icon => icon.changeDisplayCheckCarrot(false, display));
 
-    public IEnumerator<Wait> displayCheckCarrotWithAnim(bool display) => changeIcons(icon => icon.changeDisplayCheckCarrot(true, display));
-
-    private static bool isCleared(WorldList worldList, int worldNo, bool hard) =>
-        worldList.getStageInfos(worldNo, hard).TrueForAll(stage => SaveDataManager.getInstance().getClearStageNumber(worldNo, stage._no));
+    public IEnumerator<Wait> displayCheckCarrotWithAnim(bool display) =>
+        changeIcons(icon => icon.changeDisplayCheckCarrot(true, display));
 
     private IEnumerator<Wait> changeIcons(Action<WorldIconButton> change)
     {

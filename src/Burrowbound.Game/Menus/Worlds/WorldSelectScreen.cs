@@ -16,14 +16,17 @@ public static class WorldSelectScreen
         {
             var group = screen.Owner.GetAbove<GameUIManager>()!;
             (screen._switchButton, screen._popupSetting) = (group.Require<SwitchButton>(), group.Require<PopupSetting>());
-            (screen._prevArrow, screen._nextArrow) = (group.Require<PageArrowButton>("PrevArrow"), group.Require<PageArrowButton>("NextArrow"));
+            screen._prevArrow = group.Require<PageArrowButton>("PrevArrow");
+            screen._nextArrow = group.Require<PageArrowButton>("NextArrow");
             screen._localizeText = group.Require<LocalizeText>("Title");
-            (screen._normalStageTextKey, screen._hardStageTextKey, screen._exStageTextKey) = ("WORLDS_NORMAL", "WORLDS_HARD", "WORLD_NUMBER_EXTRA");
+            screen._normalStageTextKey = "WORLDS_NORMAL";
+            screen._hardStageTextKey = "WORLDS_HARD";
+            screen._exStageTextKey = "WORLD_NUMBER_EXTRA";
             (screen._iconPrefab, screen._cantSelectSprite) = (WorldIcon.template(), Theme.sprite("world_locked"));
             (screen._iconDistance, screen._topLineIconOffset) = (new(34, 62), 95);
 
             // The extra world has room to spare on its page.
-            screen._displayIconInfos = [new(9) { _scale = 1.1f, _offset = new(0, 8), _medalPos = new(130, 10) }];
+            screen._displayIconInfos = [new(9) { _scale = 1.1f, _offset = new(0, 22), _medalPos = new(134, 6) }];
         });
 
     private static Node arrow(string name, string icon, int pages) =>

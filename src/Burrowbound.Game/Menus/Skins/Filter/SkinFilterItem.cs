@@ -52,5 +52,6 @@ public sealed class SkinFilterItem : GameButton
             onKeys = [.. onKeys.Except([key])];
     }
 
-    private static string getKey(Button button) => button.Owner.GetBelow<LocalizeText>()?.getKey() ?? button.Require<Label>().Text;
+    private static string getKey(Button button) =>
+        button.Owner.GetBelow<LocalizeText>()?.getKey() ?? button.Require<Label>().Text;
 }

@@ -2,7 +2,9 @@ using Skins = System.Collections.Generic.IEnumerable<Burrowbound.Game.SkinDatas.
 
 namespace Burrowbound.Game;
 
-/// <summary>The popup that narrows and orders the carousel. Its choices count from the done button on, until the scene ends.</summary>
+/// <summary>
+/// The popup that narrows and orders the carousel. Its choices count from the done button on, until the scene ends.
+/// </summary>
 public sealed class SkinFilterManager : GameButton
 {
     public const string BoughtKey = "FILTER_BOUGHT";
@@ -38,7 +40,8 @@ public sealed class SkinFilterManager : GameButton
         rememberStartSettingState();
         changeDisplayList();
         sortButton.changeButtonText(getSortOnItemKey());
-        sortButton.changeActiveFilterNoticeImage(!_worldFilterItems.judgeNowStateIsInitState() || !_carrotFilterItems.judgeNowStateIsInitState());
+        sortButton.changeActiveFilterNoticeImage(
+            !_worldFilterItems.judgeNowStateIsInitState() || !_carrotFilterItems.judgeNowStateIsInitState());
         closePopup();
     }
 
@@ -56,7 +59,8 @@ public sealed class SkinFilterManager : GameButton
             _worldFilterItems.hideButton(getWorldKey(world.Key));
     }
 
-    private string getWorldKey(int worldNo) => manager._worldSelectManager.isEXFromWorldNo(worldNo) ? "EX_WORLD_NO" : $"{worldNo}";
+    private string getWorldKey(int worldNo) =>
+        manager._worldSelectManager.isEXFromWorldNo(worldNo) ? "EX_WORLD_NO" : $"{worldNo}";
 
     private Skins sort(Skins skins) => getSortOnItemKey() switch
     {

@@ -11,10 +11,12 @@ public static class SkinFilterScreen
             section("WORLDS", 210, filters: true,
                 Enumerable.Range(1, MainWorlds).Select(world => item($"{world}", PlainText($"{world}", 52), 114))),
             section("FILTER_OWNED", 20, filters: true, [item(SkinFilterManager.BoughtKey), item(SkinFilterManager.NotYetKey)]),
-            section("FILTER_SORT", -170, filters: false, [item(SkinFilterManager.WorldSortKey), item(SkinFilterManager.CarrotSortKey)])
+            section("FILTER_SORT", -170, filters: false,
+                [item(SkinFilterManager.WorldSortKey), item(SkinFilterManager.CarrotSortKey)])
                 .Set<SkinFilterItem>(group => group._initOnKeys = [SkinFilterManager.WorldSortKey]),
             Row(30,
-                PillButton("FILTER_RESET", Theme.Cream).Size(380, 120).OnClick<SkinFilterManager>(filter => filter.onResetButton()),
+                PillButton("FILTER_RESET", Theme.Cream).Size(380, 120)
+                    .OnClick<SkinFilterManager>(filter => filter.onResetButton()),
                 PillButton("APPLY", Theme.Leaf).Size(380, 120).OnClick<SkinFilterManager>(filter => filter.onDoneButton()))
                 .At(0, -325))
             .With<SkinFilterManager>(filter =>
@@ -27,19 +29,23 @@ public static class SkinFilterScreen
     internal static Node sortButton() =>
         Box(nameof(FilterSortButton),
             PillButton(SkinFilterManager.WorldSortKey, Theme.Cream).Named("Filter").Size(350, 110).At(-55, 0)
-                .Add(Picture("icon_filter", 66).Anchor(Anchors.Left).At(66, 8), Picture("ui_badge", 46).Named("Notice").At(150, 40).Hidden())
+                .Add(Picture("icon_filter", 66).Anchor(Anchors.Left).At(66, 8),
+                    Picture("ui_badge", 46).Named("Notice").At(150, 40).Hidden())
                 .Set<Label>(label =>
                 {
                     label.FontSize = 40;
                     label.Rect.Stretch(100, 7, 36, 24);
                 })
                 .OnClick<FilterSortButton>(button => button.onFilterButton()),
-            RoundButton("ascending").Named("Order").Size(116, 116).At(182, 0).OnClick<FilterSortButton>(button => button.onScendingOrderButton()))
+            RoundButton("ascending").Named("Order").Size(116, 116).At(182, 0)
+                .OnClick<FilterSortButton>(button => button.onScendingOrderButton()))
             .With<FilterSortButton>(button =>
             {
-                (button._filterButtonText, button._filterNoticeImageObj) = (button.Require<LocalizeText>(), button.Owner.Child("Notice"));
+                button._filterButtonText = button.Require<LocalizeText>();
+                button._filterNoticeImageObj = button.Owner.Child("Notice");
                 button._scendingOrderButtonImage = button.Require<Image>("Order/Icon");
-                (button._ascendingSprite, button._descendingSprite) = (Theme.sprite("icon_ascending"), Theme.sprite("icon_descending"));
+                button._ascendingSprite = Theme.sprite("icon_ascending");
+                button._descendingSprite = Theme.sprite("icon_descending");
             });
 
     /// <summary>Of a group that filters, any number of buttons may be on; of the other, exactly one.</summary>

@@ -12,6 +12,7 @@ public sealed class CheckCarrotButton : GameButton
     {
         playPushSE(true);
         setDisplay(!_checkNoticeImageObj.Active);
-        StartRoutine(((StageSelectManager)_gameManager)._worldSelectManager.displayCheckCarrotWithAnim(_checkNoticeImageObj.Active));
+        var screen = ((StageSelectManager)_gameManager)._worldSelectManager;
+        StartRoutine(screen.displayCheckCarrotWithAnim(_checkNoticeImageObj.Active));
     }
 }
