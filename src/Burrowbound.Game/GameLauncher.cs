@@ -5,7 +5,8 @@ public static class GameLauncher
 {
     public static string Version { get; } = typeof(GameLauncher).Assembly.GetName().Version!.ToString(3);
 
-    public static ContentLibrary openContent(string folder) => new(folder, Backdrop.format);
+    public static ContentLibrary openContent(string folder) =>
+        new(folder, Backdrop.format, new TimelineFormat(typeof(EventAnimationTrack), typeof(SoundMarker)).ToContentFormat());
 
     public static void launch(Runtime runtime, LaunchOptions options)
     {
@@ -23,6 +24,7 @@ public static class GameLauncher
     {
         scenes.Declare("Master", MasterScene.roots);
         scenes.Declare("Load", LoadScene.roots);
+        scenes.Declare("Story", StoryScene.roots);
         scenes.Declare("Title", TitleScene.roots);
         scenes.Declare("StageSelect", StageSelectScene.roots);
         scenes.Declare("Play", PlayScene.roots);

@@ -24,11 +24,22 @@ internal static class Program
     {
         var folder = new Argument<string>("DIR");
         var names = new Argument<string[]>("NAME") { Description = "Screens; all by default. A final * matches any ending." };
-        var width = new Option<int>("--width") { DefaultValueFactory = _ => 1920 };
-        var height = new Option<int>("--height") { DefaultValueFactory = _ => 1080 };
-        var command = new Command("shot", "Write NAME-jp.png and NAME-en.png for each screen.") { folder, names, width, height };
-        command.SetAction(given => ShotTool.Run(
-            given.GetRequiredValue(folder), given.GetValue(names) ?? [], new(given.GetValue(width), given.GetValue(height))));
+        var width = new Option<int?>("--width");
+        var height = new Option<int?>("--height");
+        var frames = new Option<int>("--strip") { Description = "Write that many frames on one sheet, NAME-strip.png, instead." };
+        var from = new Option<double>("--from") { Description = "Seconds before a strip's first frame." };
+        var every = new Option<double>("--every") { Description = "Seconds between a strip's frames.", DefaultValueFactory = _ => 1 };
+        var command = new Command("shot", "Write NAME-jp.png and NAME-en.png for each screen.")
+        {
+            folder, names, width, height, frames, from, every,
+        };
+        command.SetAction(given =>
+        {
+            var strip = given.GetValue(frames) is > 0 and var count ? new Strip(count, given.GetValue(from), given.GetValue(every)) : null;
+            var size = strip is null ? new GameSetup().Window : Strip.FrameSize;
+            var window = new PixelSize(given.GetValue(width) ?? size.Width, given.GetValue(height) ?? size.Height);
+            return ShotTool.Run(given.GetRequiredValue(folder), given.GetValue(names) ?? [], window, strip);
+        });
         return command;
     }
 

@@ -60,7 +60,8 @@ public sealed class MenuTests : IDisposable
         _game.Click("AgeSettingUI/OK");
         _game.Click("MessageUI/CloseButton");
         _game.Click<AgeSettingButton>();
-        Assert.Equal((false, 1), (_game.IsShown("AgeSettingUI"), _game.Shown("MenuUI/Popup").Single().Require<CanvasGroup>().Alpha));
+        Assert.Equal((false, 1),
+            (_game.IsShown("AgeSettingUI"), _game.Shown("MenuUI/Popup").Single().Require<CanvasGroup>().Alpha));
     }
 
     [Fact]

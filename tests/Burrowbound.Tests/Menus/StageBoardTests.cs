@@ -7,16 +7,18 @@ public sealed class StageBoardTests
     private static GameDriver At(int world, int stage) => new GameSetup().BootToStageSelect(save => save.AdvanceTo(world, stage));
 
     /// <summary>A save in which the normal stages are cleared up to one world, and the hard ones up to another.</summary>
-    private static GameDriver Having(int normalWorlds, int hardWorlds, string selected) => new GameSetup().BootToStageSelect(save =>
-    {
-        save.Clear((world, stage) => world <= (stage._isHard ? hardWorlds : normalWorlds));
-        (save._selectStageName, save._liberationExStage) = (selected, true);
-    });
+    private static GameDriver Having(int normalWorlds, int hardWorlds, string selected) =>
+        new GameSetup().BootToStageSelect(save =>
+        {
+            save.Clear((world, stage) => world <= (stage._isHard ? hardWorlds : normalWorlds));
+            (save._selectStageName, save._liberationExStage) = (selected, true);
+        });
 
     private static string Heading(GameDriver game) => game.Shown("StageWindow/Title").Single().Require<Label>().Text;
 
     private static int RabbitIndex(GameDriver game) =>
-        game.Find<StagePanelManager>().stagePanels.ToList().FindIndex(panel => Math.Abs(panel.x - game.Find<StageRabbit>().Owner.Position.X) < 0.01f);
+        game.Find<StagePanelManager>().stagePanels.ToList()
+            .FindIndex(panel => Math.Abs(panel.x - game.Find<StageRabbit>().Owner.Position.X) < 0.01f);
 
     [Theory]
     [InlineData("")]
@@ -78,7 +80,8 @@ public sealed class StageBoardTests
         // The rabbit faces the player again, and hides only the number of the panel that it stands on.
         game.Wait(0.3);
         Assert.Equal("front_R", game.Find<StageRabbit>().Require<SkeletonRenderer>().Skeleton.Skin);
-        Assert.Equal([1f, 1, 0, 1], game.Find<StagePanelManager>().stagePanels.Take(4).Select(panel => panel._labels[0].LocalScale.X));
+        Assert.Equal([1f, 1, 0, 1], game.Find<StagePanelManager>().stagePanels.Take(4)
+            .Select(panel => panel._labels[0].LocalScale.X));
     }
 
     [Fact]
@@ -150,7 +153,8 @@ public sealed class StageBoardTests
     [InlineData(1, 1, false, false, "1-1", 1)]
     [InlineData(2, 10, true, true, "To World 3", 10)]
     [InlineData(8, 10, true, true, "8-10", 10)]
-    public void A_first_clear_moves_the_selection_on(int world, int stage, bool asked, bool announced, string heading, int selected)
+    public void A_first_clear_moves_the_selection_on(
+        int world, int stage, bool asked, bool announced, string heading, int selected)
     {
         using var game = new GameSetup().WithSave(save =>
         {

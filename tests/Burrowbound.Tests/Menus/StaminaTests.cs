@@ -7,7 +7,8 @@ public sealed class StaminaTests
     private static GameDriver WithCounters(int stamina, double secondsSinceStart, int counters = 1)
     {
         var start = new HeadlessPlatform().Now.AddSeconds(-secondsSinceStart);
-        var game = new GameSetup().WithSave(save => (save._numStamina, save._recoveryStartTime) = (stamina, start.ToBinary())).Boot();
+        var game =
+            new GameSetup().WithSave(save => (save._numStamina, save._recoveryStartTime) = (stamina, start.ToBinary())).Boot();
         game.Platform.Now = start.AddSeconds(secondsSinceStart);
         OpenCounters(game, counters);
         return game;

@@ -14,7 +14,8 @@ public sealed class TitleTests
 
     private static Dropdown List(GameDriver game, string list) => game.Shown($"{list}/Dropdown").Single().Require<Dropdown>();
 
-    private static string Date(GameDriver game) => string.Join('-', new[] { "YEAR", "MONTH", "DAY" }.Select(list => List(game, list).Caption.Text));
+    private static string Date(GameDriver game) =>
+        string.Join('-', new[] { "YEAR", "MONTH", "DAY" }.Select(list => List(game, list).Caption.Text));
 
     [Fact]
     public void A_new_player_gives_a_birth_date_that_exists_before_the_game_starts()

@@ -16,6 +16,7 @@ public static class CheckTool
         new StagesCheck(),
         new StagePlayCheck(),
         new BackdropsCheck(),
+        new StoriesCheck(),
         new TextsCheck(),
     ];
 

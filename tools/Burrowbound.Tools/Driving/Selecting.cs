@@ -7,17 +7,19 @@ public static class Selecting
 {
     private const float DragHeight = 640, Reach = 760;
 
-    /// <summary>Selects a stage, having cleared every normal stage before it, and for a hard or extra stage every one before it.</summary>
+    /// <summary>Selects a stage and clears those before it: the hard ones only on the way to a hard or extra stage.</summary>
     public static void AdvanceTo(this SaveData save, int world, int stage, int carrots = 0b111)
     {
-        bool needsHard = Saves.Catalogue.getStageInfo(world, stage)!._isHard || Saves.Catalogue.getStageInfos(world, true).Count == 0;
+        bool needsHard =
+            Saves.Catalogue.getStageInfo(world, stage)!._isHard || Saves.Catalogue.getStageInfos(world, true).Count == 0;
         save.Clear((no, info) => (no, info._no).CompareTo((world, stage)) < 0 && (needsHard || !info._isHard), carrots);
         save._selectStageName = StageName.of(world, stage);
         save._liberationExStage = Saves.Catalogue.getStageInfos(world, true).Count == 0;
     }
 
     /// <summary>Boots from a save (see <see cref="Saves.WithSave"/>) and clicks through the title.</summary>
-    public static GameDriver BootToStageSelect(this GameSetup setup, Action<SaveData>? edit = null) => setup.WithSave(edit).Boot().LeaveTitle();
+    public static GameDriver BootToStageSelect(this GameSetup setup, Action<SaveData>? edit = null) =>
+        setup.WithSave(edit).Boot().LeaveTitle();
 
     public static GameDriver LeaveTitle(this GameDriver game)
     {
@@ -70,5 +72,6 @@ public static class Selecting
     }
 
     /// <summary>Selects a stage of the board on screen, starts it and waits for the play scene.</summary>
-    public static GameDriver StartStage(this GameDriver game, int stageNumber) => game.SelectStage(stageNumber).PressStart().WaitForScene("Play");
+    public static GameDriver StartStage(this GameDriver game, int stageNumber) =>
+        game.SelectStage(stageNumber).PressStart().WaitForScene("Play");
 }

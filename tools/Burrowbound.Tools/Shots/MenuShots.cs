@@ -7,7 +7,8 @@ internal static class MenuShots
     [
         new("title", setup => Settled(setup.WithSave().Boot())),
         new("title-menu", setup => Clicked(setup.WithSave().Boot(), "TitleMenuButton")),
-        new("title-birth-date", setup => Clicked(setup.WithSave(save => save._dateOfBirth = 0).Boot(), "TapArea", "YEAR/Dropdown")),
+        new("title-birth-date", setup =>
+            Clicked(setup.WithSave(save => save._dateOfBirth = 0).Boot(), "TapArea", "YEAR/Dropdown")),
         new("select", setup => Settled(At(setup, 1, 4))),
         new("select-locked", setup => Settled(At(setup, 2, 2).SelectStage(3))),
         new("select-next-locked", setup => Settled(At(setup, 4, 9).ClickPanel(11))),
@@ -32,7 +33,8 @@ internal static class MenuShots
         (save._numCarrot, save._bgmVolume) = (save._stagesSaveData.Count * 2, 0);
     });
 
-    private static GameDriver InMenu(GameSetup setup, params string[] buttons) => Clicked(At(setup, 1, 4), ["MenuUIButton", .. buttons]);
+    private static GameDriver InMenu(GameSetup setup, params string[] buttons) =>
+        Clicked(At(setup, 1, 4), ["MenuUIButton", .. buttons]);
 
     internal static GameDriver Clicked(GameDriver game, params string[] buttons)
     {

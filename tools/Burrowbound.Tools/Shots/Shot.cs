@@ -3,6 +3,9 @@ namespace Burrowbound.Tools;
 /// <summary>A screen, and how to drive a new game to it from the given setup.</summary>
 internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
 {
+    /// <summary>For a screen that plays by itself: how many seconds into it the picture is taken.</summary>
+    public double Moment { get; init; }
+
     public static IEnumerable<Shot> All =>
     [
         .. ShellShots.All,
@@ -11,6 +14,7 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. BoardShots.All,
         .. AnimalShots.All,
         .. PlayShots.All,
+        .. StoryShots.All,
         .. ToolkitShots.All,
         .. WorldShots.All,
     ];

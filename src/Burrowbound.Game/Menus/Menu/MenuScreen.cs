@@ -28,7 +28,8 @@ public static class MenuScreen
         Popup("Popup", (1480, height),
             Title("MENU"),
             Column(28,
-                Inset((SettingsWidth + 80, 390), Column(14, [.. SettingRows.volumes(SettingsWidth), SettingRows.language(SettingsWidth)])),
+                Inset((SettingsWidth + 80, 390),
+                    Column(14, [.. SettingRows.volumes(SettingsWidth), SettingRows.language(SettingsWidth)])),
                 entry<QuitGameButton>("QUIT_GAME", "quit", button => button._textKey = "DIALOG_QUESTION", Theme.Berry))
                 .At(-290, -10),
             Column(2, entries).At(395, -10),
@@ -47,8 +48,8 @@ public static class MenuScreen
     private static Node textButton(ButtonType type, string key, string icon) =>
         entry<OpenTextDisplay>(key, icon, button => button._button = type).Named(key);
 
-    private static Node entry<T>(string key, string icon, Action<T>? settings = null, Swatch? color = null) where T : GameButton, new() =>
-        PillButton(key, color ?? Theme.Cream, settings).Size(560, 104)
+    private static Node entry<T>(string key, string icon, Action<T>? settings = null, Swatch? color = null)
+        where T : GameButton, new() => PillButton(key, color ?? Theme.Cream, settings).Size(560, 104)
             .Add(Picture("icon_" + icon, 60).Anchor(Anchors.Left).At(72, 9))
             .Set<Label>(label =>
             {

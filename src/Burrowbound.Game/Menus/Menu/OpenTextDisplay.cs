@@ -23,6 +23,7 @@ public class OpenTextDisplay : GameButton
     private void showText(string textName, Vector2 alignment)
     {
         _gameManager.changeState(new TextDisp(), true);
-        _gameManager.getUIManager("TextDispUI").Require<TextDisplayScript>().show(Require<LocalizeText>().getKey(), textName, alignment);
+        _gameManager.getUIManager("TextDispUI").Require<TextDisplayScript>()
+            .show(Require<LocalizeText>().getKey(), textName, alignment);
     }
 }

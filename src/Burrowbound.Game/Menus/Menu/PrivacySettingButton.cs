@@ -30,7 +30,7 @@ public class PrivacySettingButton : GameButton
     }
 }
 
-/// <summary>Lies above the privacy button, and has it look at the consent again whenever the player comes back to the game.</summary>
+/// <summary>Has the privacy button below it look at the consent again whenever the player comes back to the game.</summary>
 public class DisplayPrivacyButton : GameUI
 {
     protected override void OnBackgroundChanged(bool background)

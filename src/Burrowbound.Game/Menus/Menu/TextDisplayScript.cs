@@ -21,7 +21,8 @@ public class TextDisplayScript : Component
             .With<TextDisplayScript>(page =>
             {
                 (page._titleText, page._displeyNameText) = (page.Require<LocalizeText>("Title"), page.Require<Label>("Body"));
-                (page._scrollRect, page._scrollBar) = (page.Require<ScrollView>(), page.Require<Scrollbar>().Owner.Add<CanvasGroup>());
+                (page._scrollRect, page._scrollBar) =
+                    (page.Require<ScrollView>(), page.Require<Scrollbar>().Owner.Add<CanvasGroup>());
                 page._displeyNameText.SmallestScale = 1;
             }));
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Burrowbound.Game;
 
 /// <summary>The birth-date dialog. Its three lists never offer a day that does not exist or has not come.</summary>
@@ -57,7 +55,7 @@ public class AgeSettingUI : GameButton
         Column(4, Text(key, 32).Tinted(Theme.SoftInk).Size(width, 46), Dropdown(width)).Named(key);
 
     private static void offer(Dropdown dropdown, int first, int last) =>
-        dropdown.SetOptions(Enumerable.Range(first, last - first + 1).Select(number => number.ToString("00", CultureInfo.InvariantCulture)));
+        dropdown.SetOptions(Enumerable.Range(first, last - first + 1).Select(number => $"{number:00}"));
 
     /// <summary>The chosen row comes to the top, as far as the list's end allows.</summary>
     private static void keepScrollPos(Dropdown dropdown, ScrollView list)

@@ -28,14 +28,17 @@ public class ScreenSettingUI : GameButton
         Popup("Popup", (1120, 620),
             Title("SCREEN_SETTING", Theme.Water),
             Column(36,
-                SettingRows.row("screen", "SCREEN_SIZE", RowWidth, choice("Size", PlainText(), (dialog, left) => dialog.changeResolution(left))),
-                SettingRows.row("eye", "SCREEN_MODE", RowWidth, choice("Mode", Text("SCREEN_WINDOW"), (dialog, _) => dialog.changeScreenMode())))
+                SettingRows.row("screen", "SCREEN_SIZE", RowWidth,
+                    choice("Size", PlainText(), (dialog, left) => dialog.changeResolution(left))),
+                SettingRows.row("eye", "SCREEN_MODE", RowWidth,
+                    choice("Mode", Text("SCREEN_WINDOW"), (dialog, _) => dialog.changeScreenMode())))
                 .At(0, 65),
             PillButton("APPLY", Theme.Leaf).Size(380, 120).At(0, -170).OnClick<ScreenSettingUI>(dialog => dialog.onDoneButton()),
             CloseCross())
             .With<ScreenSettingUI>(dialog =>
             {
-                (dialog._resolutionText, dialog._screenModeText) = (dialog.Require<Label>("Size"), dialog.Require<LocalizeText>("Mode"));
+                (dialog._resolutionText, dialog._screenModeText) =
+                    (dialog.Require<Label>("Size"), dialog.Require<LocalizeText>("Mode"));
                 (dialog._windowModeTextKey, dialog._fullScreenModeTextKey) = ("SCREEN_WINDOW", "SCREEN_FULL");
             }));
 
@@ -43,7 +46,8 @@ public class ScreenSettingUI : GameButton
     {
         // The player may have dragged the window to any size, so the list opens on the nearest.
         var window = Run.Platform.WindowSize;
-        _resolutionIndex = Array.IndexOf(sizes, sizes.MinBy(size => Math.Abs(size.Width - window.Width) + Math.Abs(size.Height - window.Height)));
+        _resolutionIndex = Array.IndexOf(sizes,
+            sizes.MinBy(size => Math.Abs(size.Width - window.Width) + Math.Abs(size.Height - window.Height)));
         (_fullScreen, _modeChanged) = (Run.Platform.IsFullScreen, false);
         updateText();
     }
@@ -51,9 +55,11 @@ public class ScreenSettingUI : GameButton
     private static Node choice(string name, Node text, Action<ScreenSettingUI, bool> step) =>
         Inset((520, 96),
             text.OneLine().Stretch(100, 0, 100, 0),
-            RoundButton("left", Theme.Carrot).Size(104, 104).Anchor(Anchors.Left).At(44, -3).OnClick<ScreenSettingUI>(dialog => step(dialog, true)),
-            RoundButton("right", Theme.Carrot).Size(104, 104).Anchor(Anchors.Right).At(-44, -3).OnClick<ScreenSettingUI>(dialog => step(dialog, false)))
+            arrow("left").At(-216, -3).OnClick<ScreenSettingUI>(dialog => step(dialog, true)),
+            arrow("right").At(216, -3).OnClick<ScreenSettingUI>(dialog => step(dialog, false)))
             .Named(name);
+
+    private static Node arrow(string icon) => RoundButton(icon, Theme.Carrot).Size(104, 104);
 
     private void changeResolution(bool leftArrow)
     {

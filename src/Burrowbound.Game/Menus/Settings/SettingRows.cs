@@ -1,12 +1,15 @@
 namespace Burrowbound.Game;
 
-/// <summary>Lines for the settings screens, each 100 high: a pictogram and a name on the left, the control on the right.</summary>
+/// <summary>Lines for the settings screens, each 100 high: a pictogram, a name and the control.</summary>
 public static class SettingRows
 {
     private const float ControlShare = 0.56f;
 
     public static Node[] volumes(float width) =>
-        [volume(AudioSlider.AudioType.BGM, "music", "VOLUME_MUSIC", width), volume(AudioSlider.AudioType.SE, "sound", "VOLUME_EFFECTS", width)];
+    [
+        volume(AudioSlider.AudioType.BGM, "music", "VOLUME_MUSIC", width),
+        volume(AudioSlider.AudioType.SE, "sound", "VOLUME_EFFECTS", width),
+    ];
 
     public static Node language(float width) =>
         row("language", "LANGUAGE", width,

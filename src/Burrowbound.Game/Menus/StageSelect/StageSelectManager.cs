@@ -58,7 +58,8 @@ public class StageSelectManager : ManagerBehaviourBase
         readSelection();
         var names = _worldList.getLoadDataNames(_isSelectWorldNumber, _isSelectStageNumber);
         bool hasOtherDifficulty = _worldList.getStageInfos(_isSelectWorldNumber, !_isHardSelect).Count > 0;
-        PopupSetting._commonColorMode = _isHardSelect || !hasOtherDifficulty ? PopupSetting.ColorMode.Hard : PopupSetting.ColorMode.Normal;
+        PopupSetting._commonColorMode =
+            _isHardSelect || !hasOtherDifficulty ? PopupSetting.ColorMode.Hard : PopupSetting.ColorMode.Normal;
         start(new StageSelect());
 
         _worldSelectManager = Require<WorldSelcetManager>();
@@ -142,7 +143,8 @@ public class StageSelectManager : ManagerBehaviourBase
         string key = SaveDataManager.getInstance().getSkeletonDataName();
         if (LoadAssetManager.getLoadAssetObject<SkeletonData>(key) is not { } data)
             return;
-        _stageRabbit = InstanceAnimal.InstanceSkeletonAnimation(_stageRabbitPrefab, data, "front_R", Owner, Vector2.Zero).Require<StageRabbit>();
+        _stageRabbit = InstanceAnimal.InstanceSkeletonAnimation(_stageRabbitPrefab, data, "front_R", Owner, Vector2.Zero)
+            .Require<StageRabbit>();
         _stageRabbit.init(this, _stagePanelManager);
     }
 

@@ -6,7 +6,8 @@ public static class StageSelectScene
 
     public static Node[] roots() =>
     [
-        new Node("Main Camera").With<Camera>(camera => camera.OrthographicSize = StageBoard.CameraSize).With<AdjustmentUI>().With<MoveObject>(),
+        new Node("Main Camera").With<Camera>(camera => camera.OrthographicSize = StageBoard.CameraSize).With<AdjustmentUI>()
+            .With<MoveObject>(),
         new Node("BackGround").With<Canvas>(canvas => (canvas.InWorld, canvas.SortingOrder) = (true, -100)).Stretch(),
         StageBoard.board(),
         new Node("StageSelectManager").With<StageSelectManager>(manager =>
@@ -52,6 +53,8 @@ public static class StageSelectScene
     }).Size(120, 120);
 
     private static Node skinButton() =>
-        RoundButton<SkinSelectButton>("skin", caption: "SKINS", settings: button => button._noticeObj = button.Owner.Child("Notice"))
-            .Add(Box("ButtonImage").Stretch(), Picture("ui_badge").Named("Notice").At(50, 52).Add(PlainText("!", 40).Outlined().Stretch()));
+        RoundButton<SkinSelectButton>("skin", caption: "SKINS")
+            .Add(Box("ButtonImage").Stretch())
+            .Add(Picture("ui_badge").Named("Notice").At(50, 52).Add(PlainText("!", 40).Outlined().Stretch()))
+            .Set<SkinSelectButton>(button => button._noticeObj = button.Owner.Child("Notice"));
 }

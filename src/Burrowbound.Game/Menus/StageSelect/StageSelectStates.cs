@@ -51,7 +51,8 @@ public class WorldSelect() : ScreenState("WorldSelectUI", "StageSelectUI")
         select._worldSelectManager.displayCheckCarrot(false);
     }
 
-    public override void update(ManagerBehaviourBase gameManager) => ((StageSelectManager)gameManager)._worldSelectManager.update();
+    public override void update(ManagerBehaviourBase gameManager) =>
+        ((StageSelectManager)gameManager)._worldSelectManager.update();
 }
 
 public class SkinSelect() : ScreenState("SkinSelectUI", "StageSelectUI")
@@ -66,7 +67,8 @@ public class SkinSelect() : ScreenState("SkinSelectUI", "StageSelectUI")
         select._skinSelectManager.start();
     }
 
-    public override void update(ManagerBehaviourBase gameManager) => ((StageSelectManager)gameManager)._skinSelectManager.update();
+    public override void update(ManagerBehaviourBase gameManager) =>
+        ((StageSelectManager)gameManager)._skinSelectManager.update();
 
     public override void end(ManagerBehaviourBase gameManager)
     {

@@ -6,7 +6,8 @@ public class WorldSign : Component
     public static Node plate() =>
         Plate(520,
             Picture("", 128).Named("Icon").Anchor(Anchors.Left).At(74, 12),
-            Text("WORLD_NUMBER", 24).Named("Number").Tinted(Theme.SoftInk).OneLine().Aligned(Anchors.Left).Size(340, 32).At(56, 29),
+            Text("WORLD_NUMBER", 24).Named("Number").Tinted(Theme.SoftInk).OneLine().Aligned(Anchors.Left).Size(340, 32)
+                .At(56, 29),
             Text("WORLD_NAME_1", 40).Named("Name").OneLine().Aligned(Anchors.Left).Size(340, 50).At(56, -5))
             .Named(nameof(WorldSign)).With<WorldSign>();
 

@@ -11,7 +11,8 @@ public static class StaminaCounter
             plusButton().Anchor(Anchors.Right).At(-52, 3))
             .Named(nameof(StaminaUI))
             .With<StaminaUI>(counter =>
-                (counter._numStaminaText, counter._recaveryTimeText) = (counter.Require<Label>("Points"), counter.Require<Label>("Time")));
+                (counter._numStaminaText, counter._recaveryTimeText) =
+                    (counter.Require<Label>("Points"), counter.Require<Label>("Time")));
 
     private static Node plusButton() =>
         RoundButton<StaminaPlusButton>("plus", Theme.Leaf, settings: button =>

@@ -41,7 +41,8 @@ public class StaminaPlusButton : GameButton
             var dialog = _gameManager.dialog<ADConfirmUI>();
             dialog.setText(pushPlusButton ? _normalTextKey : _noStaminaWatchADTextKey);
             dialog.displaySettingNumCanSeeAD();
-            dialog.setRewardAction(new RewardAction { _className = WatchClass, _textKey = _rewardTextKey, _finishedAction = reward });
+            dialog.setRewardAction(
+                new RewardAction { _className = WatchClass, _textKey = _rewardTextKey, _finishedAction = reward });
             _gameManager.changeState(new ADConfirmation(), true);
         });
 

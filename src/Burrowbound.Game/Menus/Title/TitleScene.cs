@@ -3,7 +3,8 @@ namespace Burrowbound.Game;
 public static class TitleScene
 {
     private static readonly AnimatorController Bob = loop(4, new() { Y = [(0, -6), (2, 8), (4, -6)] });
-    private static readonly AnimatorController Blink = loop(1.8f, new() { Alpha = [(0, 1), (0.5f, 1), (1.15f, 0.35f), (1.8f, 1)] });
+    private static readonly AnimatorController Blink =
+        loop(1.8f, new() { Alpha = [(0, 1), (0.5f, 1), (1.15f, 0.35f), (1.8f, 1)] });
 
     public static Node[] roots() =>
     [
@@ -23,7 +24,8 @@ public static class TitleScene
     ];
 
     private static Node commonUI() => Group("TitleCommonUI",
-        PlainText(size: 30).Named("VersionText").Outlined().Aligned(Anchors.Left).Anchor(Anchors.BottomLeft).At(186, 40).Size(300, 44));
+        PlainText(size: 30).Named("VersionText").Outlined().Aligned(Anchors.Left).Anchor(Anchors.BottomLeft).At(186, 40)
+            .Size(300, 44));
 
     private static Node titleUI() => Group("TitleUI", FullScreen("Screen",
         Fill("TapArea", Color.Clear).OnClick<TitleManager>(manager => manager.goStageSelect())

@@ -9,7 +9,7 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
     {
         ["StageSelect"] = () => new LoadStageSelect(),
         ["Play"] = () => new LoadPlay(),
-        // TODO(stories): ["Story"] = () => new LoadStory(), and drop the special case for "Story" in load().
+        ["Story"] = () => new LoadStory(),
     };
 
     public float _waitMinTime = 2;
@@ -116,7 +116,7 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
         if (!Loaders.TryGetValue(next, out var makeLoader) || !Run.Scenes.IsDeclared(next))
         {
             Run.Log.Info("ロードシーンにその次のシーンの名前が渡されていない");
-            yield return Wait.For(next == "Story" ? skipStory() : giveUp());
+            yield return Wait.For(giveUp());
             yield break;
         }
 

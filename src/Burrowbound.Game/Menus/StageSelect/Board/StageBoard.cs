@@ -14,7 +14,8 @@ public static class StageBoard
     public static Node board() => new Node("StagePanelManager").With<StagePanelManager>(board =>
     {
         board._clearStagePanelPrefab = panel("pa0002_0000");
-        board._unclearStagePanelPrefab = panel("stage_locked").Add(sprite("icon_lock", LabelOrder + 1).At(0, -0.36f).Scale(0.42f));
+        board._unclearStagePanelPrefab =
+            panel("stage_locked").Add(sprite("icon_lock", LabelOrder + 1).At(0, -0.36f).Scale(0.42f));
         board._routePanelPrefab = sprite(null, RouteOrder).Named("Route").Scale(PanelScale);
         board._flagPrefab = sprite(null, LabelOrder).Named("flagObject").Scale(0.9f);
         board._flagDistance = 0.42f;
@@ -28,17 +29,20 @@ public static class StageBoard
 
     public static Node rabbit() => new Node("StageRabbit").Scale(PanelScale)
         .With<SkeletonRenderer>(view => view.SortingOrder = RabbitOrder)
-        .With<StageRabbit>(rabbit => (rabbit._offsetGround, rabbit._moveTime, rabbit._notMoveAnimTime) = (new(0, -0.3f), 0.45f, (0.2f, 0.4f)));
+        .With<StageRabbit>(rabbit =>
+            (rabbit._offsetGround, rabbit._moveTime, rabbit._notMoveAnimTime) = (new(0, -0.3f), 0.45f, (0.2f, 0.4f)));
 
     private static Node panel(string spriteKey) =>
         new Node("StagePanel",
             sprite(spriteKey, 0).Named("Ground")
-                .With<Collider>(area => (area.Shape, area.Size, area.Offset) = (ColliderShape.Box, new(1.3f, 1.7f), new(0, 0.1f))),
+                .With<Collider>(area =>
+                    (area.Shape, area.Size, area.Offset) = (ColliderShape.Box, new(1.3f, 1.7f), new(0, 0.1f))),
             new Node("Number", digits().At(0, 0.13f).Scale(0.52f)),
             carrots().At(0, -0.56f))
             .Scale(PanelScale)
             .With<StagePanel>(panel =>
-                (panel._ground, panel._labels) = (panel.Require<SpriteRenderer>(), [panel.Owner.Child("Number"), panel.Owner.Child("Carrots")]));
+                (panel._ground, panel._labels) =
+                    (panel.Require<SpriteRenderer>(), [panel.Owner.Child("Number"), panel.Owner.Child("Carrots")]));
 
     private static Node digits() =>
         new Node("Digits", sprite(null, LabelOrder).Named("SpriteNumber")).With<SpriteNumber>(number =>

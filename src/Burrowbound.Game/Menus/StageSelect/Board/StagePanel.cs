@@ -38,7 +38,7 @@ public class StagePanel : Component
         Require<CarrotAcquisition>().SetCarrotAcquisition(carrots, clear);
     }
 
-    /// <summary>The labels are gone while the rabbit is within a quarter of the way to the next panel, and whole from half of it.</summary>
+    /// <summary>The labels grow back as the rabbit goes from a quarter to half of the way to the next panel.</summary>
     public void changeScaleAcqisitionCarrot(float rabbitX)
     {
         float scale = Math.Clamp(Math.Abs(x - rabbitX) / (_halfSelectRange * 0.5f) - 1, 0, 1);

@@ -70,7 +70,8 @@ public class StagePanelManager : Component
 
     /// <summary>A world without its own picture of a panel takes that of the first world.</summary>
     private static Sprite? getPanelSprite(string key, string suffix = "") =>
-        LoadAssetManager.getLoadAssetObject<Sprite>(key + suffix) ?? LoadAssetManager.getLoadAssetObject<Sprite>($"{key[..6]}_0000{suffix}");
+        LoadAssetManager.getLoadAssetObject<Sprite>(key + suffix)
+            ?? LoadAssetManager.getLoadAssetObject<Sprite>($"{key[..6]}_0000{suffix}");
 
     private void createStagePanels(int worldNo, bool existNextWorld, IReadOnlyList<StageInfo> stages, StageSelectDataNames names)
     {
@@ -86,7 +87,8 @@ public class StagePanelManager : Component
             for (int i = 0; stage != stages[0] && i < layout._numNullPanelBetween; i++)
                 addPanel(PanelType.Null, reachable ? names._clearPanelID : null);
             bool clear = save.getClearStageNumber(worldNo, stage._no);
-            addPanel(PanelType.Stage, reachable ? names._clearPanelID : null).setStage(stage._no, clear, save.getCarrotData(worldNo, stage._no));
+            addPanel(PanelType.Stage, reachable ? names._clearPanelID : null)
+                .setStage(stage._no, clear, save.getCarrotData(worldNo, stage._no));
             reachable &= clear;
         }
         if (existNextWorld)

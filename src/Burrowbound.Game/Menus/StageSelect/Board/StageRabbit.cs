@@ -26,7 +26,8 @@ public class StageRabbit : Component
     private int _maxMoveNumPanel;
     private bool _hopping;
 
-    private float hopTime => Math.Max(_moveTime / (_maxMoveNumPanel == 1 ? 1 : _multiplyRate * (_maxMoveNumPanel - 1)), _minMoveTime);
+    private float hopTime =>
+        Math.Max(_moveTime / (_maxMoveNumPanel == 1 ? 1 : _multiplyRate * (_maxMoveNumPanel - 1)), _minMoveTime);
 
     public void init(StageSelectManager manager, StagePanelManager stagePanelManager)
     {
@@ -56,7 +57,8 @@ public class StageRabbit : Component
 
     private void dress()
     {
-        InstanceAnimal.InstanceBalloon(_skeletonAnimation, _skeletonAnimation.Skeleton.Data!.Name, true, made => _balloonObjs = made);
+        string skin = _skeletonAnimation.Skeleton.Data!.Name;
+        InstanceAnimal.InstanceBalloon(_skeletonAnimation, skin, noLoad: true, made => _balloonObjs = made);
         _spineSetting.setEndEvent();
         setFrontSprite();
         if (!_hopping)

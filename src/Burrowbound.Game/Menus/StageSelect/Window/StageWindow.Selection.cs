@@ -26,7 +26,8 @@ public partial class StageWindow
         int target = board.getStagePanelIndex(_selectManager._isSelectStageNumber + 1);
         if (target >= 0)
             _selectManager._isSelectStageNumber++;
-        else if (board.getNextToMoveStagePanel(PanelType.Next) is { } last && last._stageNumber == _selectManager._isSelectStageNumber)
+        else if (board.getNextToMoveStagePanel(PanelType.Next) is { } last
+            && last._stageNumber == _selectManager._isSelectStageNumber)
             target = board.getStagePanelIndex(last) + 1;
         else
             yield break;

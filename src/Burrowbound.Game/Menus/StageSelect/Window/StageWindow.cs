@@ -27,6 +27,7 @@ public partial class StageWindow : Component
     private float _changeScaleTime = 10;
     private bool _scaleUpMode = true;
 
+    private static CommonData store => CommonData.getInstance();
     private StagePanelManager board => _selectManager._stagePanelManager;
     private StagePanel centredPanel => board.stagePanels[_selectManager._moveCameraStageIndex];
 
@@ -52,7 +53,8 @@ public partial class StageWindow : Component
         if (board.getNextToMoveStagePanel(PanelType.Next) is not { _clear: true })
             return false;
         int next = _selectManager._isSelectWorldNumber + 1;
-        return !_selectManager._isHardSelect || (isExtra(next) ? _selectManager._canPlayEX : _selectManager.isNormalCleared(next));
+        return !_selectManager._isHardSelect
+            || (isExtra(next) ? _selectManager._canPlayEX : _selectManager.isNormalCleared(next));
     }
 
     private bool isExtra(int worldNo) => _selectManager._worldSelectManager.isEXFromWorldNo(worldNo);
@@ -69,10 +71,10 @@ public partial class StageWindow : Component
     private void describeStage(StagePanel panel)
     {
         string world = $"{_selectManager._isSelectWorldNumber}", stage = $"{panel._stageNumber}";
-        CommonData.getInstance().setData("WORLD_NO", world);
-        CommonData.getInstance().setData("STAGE_NO", stage);
-        CommonData.getInstance().setData("STR_WORLD_NO", _selectManager._isSelectEX ? LocalizeManager.getTextStr(_exWorldNoTextKey) : world);
-        CommonData.getInstance().setData("STR_STAGE_NO", stage);
+        store.setData("WORLD_NO", world);
+        store.setData("STAGE_NO", stage);
+        store.setData("STR_WORLD_NO", _selectManager._isSelectEX ? LocalizeManager.getTextStr(_exWorldNoTextKey) : world);
+        store.setData("STR_STAGE_NO", stage);
         _stageNumberText.updateText();
         Require<ResultGatherCarrot>().changeSprite(Array.ConvertAll(panel._acqisitionCarrot, taken => taken ? 1 : 0), false);
         show(stage: true, _selectManager._moveCameraStageIndex <= board._canMoveStageIndex, PopupSetting._commonColorMode);
@@ -81,7 +83,7 @@ public partial class StageWindow : Component
     private void describeWay(bool next)
     {
         int direction = next ? 1 : -1, world = _selectManager._isSelectWorldNumber + direction;
-        CommonData.getInstance().setData("MOVE_TO_WORLD_NO", $"{world}");
+        store.setData("MOVE_TO_WORLD_NO", $"{world}");
         _moveWorldText.showKey(isExtra(world) ? _moveExWorldTextKey : _moveMainWorldTextKey);
 
         _arrowImage.Owner.LocalScale = new(direction, 1);
@@ -115,6 +117,7 @@ public partial class StageWindow : Component
             return;
         _changeScaleTime += Run.Clock.Delta;
         float progress = Math.Min(_changeScaleTime / to._time, 1);
-        Owner.LocalScale = new(float.Lerp(from._targetScale, to._targetScale, _scaleUpMode ? progress : float.SinPi(progress / 2)));
+        Owner.LocalScale =
+            new(float.Lerp(from._targetScale, to._targetScale, _scaleUpMode ? progress : float.SinPi(progress / 2)));
     }
 }

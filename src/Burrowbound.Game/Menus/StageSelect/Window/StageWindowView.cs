@@ -7,7 +7,8 @@ public static class StageWindowView
     public static Node window() =>
         Box("StageWindow", Frame(), stageFace(), wayFace()).Size(1030, 280).With<StageWindow>(window =>
         {
-            (window._stageInfoUI, window._moveWorldUI) = (displayInfo(window.Owner.Child("StageInfo")), displayInfo(window.Owner.Child("MoveWorld")));
+            (window._stageInfoUI, window._moveWorldUI) =
+                (displayInfo(window.Owner.Child("StageInfo")), displayInfo(window.Owner.Child("MoveWorld")));
             window._stageNumberText = window.Require<LocalizeText>("StageInfo/Title");
             window._moveWorldText = window.Require<LocalizeText>("MoveWorld/Title");
             (window._moveMainWorldTextKey, window._moveExWorldTextKey) = ("TO_WORLD", "TO_EXTRA_WORLD");
@@ -36,11 +37,12 @@ public static class StageWindowView
             PillButton<MoveWorldButton>("GO", Theme.Carrot).Size(390, 130).At(RightX, -6)).At(0, ContentY),
         locked("WORLD_LOCKED")).Stretch();
 
-    private static Node well() => Picture("ui_circle", 124).Tinted(Theme.Sand).Add(Picture("ui_circle", 112).Tinted(Color.Hex(0xfaecd2)));
+    private static Node well() =>
+        Picture("ui_circle", 124).Tinted(Theme.Sand).Add(Picture("ui_circle", 112).Tinted(Color.Hex(0xfaecd2)));
 
     private static Node startButton() =>
         PillButton<StageStartButton>("STAGE_START", Theme.Leaf, button => button._textKey = "STAGE_START_QUESTION").Size(390, 130)
-            .Add(Picture("icon_heart", 60).Anchor(Anchors.Right).At(-104, 9), PlainText("1", 44).Outlined().Size(40, 60).Anchor(Anchors.Right).At(-58, 9))
+            .Add(Picture("icon_heart", 60).At(91, 9), PlainText("1", 44).Outlined().Size(40, 60).At(137, 9))
             .Set<Label>(label => label.Rect.Stretch(40, 7, 136, 24));
 
     private static Node locked(string key) => Box("Lock",
