@@ -7,11 +7,19 @@ internal static class Program
 {
     private static int Main(string[] args) => new RootCommand("Tools for those who make Burrowbound.")
     {
+        BenchCommand(),
         CheckCommand(),
         ShotCommand(),
         SoundCommand(),
         WalkCommand(),
     }.Parse(args).Invoke();
+
+    private static Command BenchCommand()
+    {
+        var command = new Command("bench", "Measure the main screens' frames, one JSON line each. Use a Release build.");
+        command.SetAction(_ => BenchTool.Run(Console.Out));
+        return command;
+    }
 
     private static Command CheckCommand()
     {

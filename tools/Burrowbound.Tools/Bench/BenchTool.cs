@@ -1,0 +1,77 @@
+using System.Diagnostics;
+using System.Text.Json;
+using SkiaSharp;
+
+namespace Burrowbound.Tools;
+
+/// <summary>Measures steady frames of the main screens, drawn on the CPU, beside a yardstick of bare Skia calls.</summary>
+internal static class BenchTool
+{
+    private const int WarmUpFrames = 240;
+    private const int MeasuredFrames = 300;
+
+    private static readonly PixelSize Window = new(1280, 720);
+
+    private static readonly Shot[] Screens =
+    [
+        Borrowed("title", "title"),
+        Borrowed("stage-select", "select"),
+        Borrowed("world-pages", "worlds"),
+        Borrowed("skin-carousel", "skins"),
+        Borrowed("story", "story-ct0000"),
+        new("walk", setup => setup.WithSave().Placing(BusiestStage()).PlaceHints().StartWalk()),
+    ];
+
+    public static int Run(TextWriter output)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Window.Width, Window.Height));
+        foreach (var screen in Screens)
+        {
+            using var game = screen.Reach(new GameSetup { Window = Window });
+            output.WriteLine(Measure(screen.Name, () => game.Step(), () => game.Runtime.Draw(surface.Canvas)));
+        }
+
+        using var yardstick = new Yardstick(Window);
+        output.WriteLine(Measure("yardstick", () => { }, () => yardstick.Draw(surface.Canvas)));
+        return 0;
+    }
+
+    private static Shot Borrowed(string name, string shot) => Shot.All.Single(known => known.Name == shot) with { Name = name };
+
+    /// <summary>The stage with the most animals, and among those with the most panels.</summary>
+    private static string BusiestStage() => Saves.Catalogue._list
+        .SelectMany(world => world._stageDatas, (world, stage) => StageName.of(world._no, stage._no))
+        .MaxBy(name =>
+        {
+            var stage = Playing.StageFileOf(name);
+            return (stage._animalData._list.Count, stage._groundPanelData._list.Count);
+        })!;
+
+    private static string Measure(string screen, Action update, Action draw)
+    {
+        var frames = new (double UpdateMs, double DrawMs, long Bytes)[WarmUpFrames + MeasuredFrames];
+        for (int i = 0; i < frames.Length; i++)
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            frames[i] = (Milliseconds(update), Milliseconds(draw), GC.GetAllocatedBytesForCurrentThread() - allocated);
+        }
+
+        var steady = frames[WarmUpFrames..];
+        return JsonSerializer.Serialize(new
+        {
+            screen,
+            updateMs = Math.Round(Median(steady.Select(frame => frame.UpdateMs)), 3),
+            drawMs = Math.Round(Median(steady.Select(frame => frame.DrawMs)), 3),
+            bytesPerFrame = Median(steady.Select(frame => frame.Bytes)),
+        });
+    }
+
+    private static double Milliseconds(Action work)
+    {
+        long start = Stopwatch.GetTimestamp();
+        work();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    private static T Median<T>(IEnumerable<T> values) => values.Order().ElementAt(MeasuredFrames / 2);
+}
