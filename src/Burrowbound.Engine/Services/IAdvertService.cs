@@ -1,6 +1,6 @@
 namespace Burrowbound.Engine;
 
-/// <summary>Serves adverts. Its answers and events come on the main loop, possibly before the call that asks for them returns.</summary>
+/// <summary>Serves adverts. Its answers and events come on the main loop, possibly before the asking call returns.</summary>
 public interface IAdvertService
 {
     void Configure(AdvertAudience audience);

@@ -3,7 +3,7 @@ namespace Burrowbound.Engine;
 /// <summary>Obtained means that the player has answered, whichever way.</summary>
 public enum ConsentStatus { Unknown, NotRequired, Required, Obtained }
 
-/// <summary>Asks for the player's consent to adverts and keeps the answer. Each call completes with none, or with what went wrong.</summary>
+/// <summary>Asks for consent to adverts and keeps the answer. Each call completes with none, or with what went wrong.</summary>
 public interface IConsentService
 {
     ConsentStatus Status { get; }

@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>Keeps one kind of advert loaded: one request at a time, and after each failure a longer pause before the next.</summary>
+/// <summary>Keeps one kind of advert loaded: one request at a time, with a longer pause after each failure.</summary>
 /// <param name="kind">What the log calls the advert.</param>
 /// <param name="request">Asks the service, and later calls <see cref="endADLoad"/>.</param>
 /// <param name="discard">Throws away what is loaded.</param>

@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>What the interstitial and the rewarded advert share: one is kept loaded, and the sound pauses while it is on show.</summary>
+/// <summary>An advert over the whole screen. One is kept loaded, and the sound pauses while it is on show.</summary>
 public abstract class FullScreenAD : Component, IAdvertListener
 {
     private readonly AdvertFormat _format;
@@ -12,7 +12,8 @@ public abstract class FullScreenAD : Component, IAdvertListener
 
     /// <param name="format">What is asked of the service.</param>
     /// <param name="kind">What the log calls the advert.</param>
-    protected FullScreenAD(AdvertFormat format, string kind) => (_format, _kind, _loader) = (format, kind, new(kind, requestAD, cleanUp));
+    protected FullScreenAD(AdvertFormat format, string kind) =>
+        (_format, _kind, _loader) = (format, kind, new(kind, requestAD, cleanUp));
 
     /// <summary>From the showing until the game has taken over again.</summary>
     public bool isShowing { get; protected set; }

@@ -18,6 +18,7 @@ public sealed class CatalogueCheck : IContentCheck
         string world = $"{WorldList.AssetKey}, world {worldNo}";
         var names = catalogue.getLoadDataNames(worldNo, stage._no);
         string group = StageName.groupOf(worldNo);
+        bool hasFile = content.Locate(group).Any(file => file.Key == stage._dataName);
         return
         [
             .. content.Require<Sprite>(world, names._iconID, names._clearPanelID, names._prevPanelID, names._nextPanelID),
@@ -25,7 +26,7 @@ public sealed class CatalogueCheck : IContentCheck
             .. content.Require<Node>(world, names._backgroundID),
             .. content.Require<AudioClip>(world, "bgm_" + names._bgmName, "bgm_" + names._playBGMName),
             .. content.Require<TextAsset>(world, PresetInfo.keyOfWorld(worldNo)),
-            .. content.Locate(group).Any(file => file.Key == stage._dataName) ? [] : new[] { $"{world}: {group} holds no \"{stage._dataName}\"." },
+            .. hasFile ? [] : new[] { $"{world}: {group} holds no \"{stage._dataName}\"." },
         ];
     }
 }

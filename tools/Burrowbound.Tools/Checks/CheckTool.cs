@@ -21,9 +21,10 @@ public static class CheckTool
     ];
 
     /// <summary>Files that cannot be read are reported alone, so that the other checks can take reading for granted.</summary>
-    public static string[] FindFaults(ContentLibrary content) => new FilesCheck().FindFaults(content).ToArray() is [_, ..] unreadable
-        ? unreadable
-        : [.. Checks.SelectMany(check => check.FindFaults(content)).Distinct()];
+    public static string[] FindFaults(ContentLibrary content) =>
+        new FilesCheck().FindFaults(content).ToArray() is [_, ..] unreadable
+            ? unreadable
+            : [.. Checks.SelectMany(check => check.FindFaults(content)).Distinct()];
 
     internal static int Run(ContentLibrary content)
     {

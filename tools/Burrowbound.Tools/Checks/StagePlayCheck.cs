@@ -22,7 +22,8 @@ public sealed partial class StagePlayCheck : IContentCheck
     public IEnumerable<string> FindFaults(ContentLibrary content) =>
     [
         .. content.Require<AudioClip>(Subject, Sounds),
-        .. content.Require<AudioClip>(Subject, PanelTemplates.All.SelectMany(kind => kind._sounds).Except([PanelManager.defaultLandingSEKey])),
+        .. content.Require<AudioClip>(Subject,
+            PanelTemplates.All.SelectMany(kind => kind._sounds).Except([PanelManager.defaultLandingSEKey])),
         .. content.Require<Sprite>(Subject, [.. PanelTemplates.All.Select(kind => kind.iconKey), "ic" + PanelTemplates.Route]),
         .. content.Require<SkeletonData>(Subject, "ef0000", "ef0001", "ef0002", "ef0003"),
         .. content.Catalogue()._list.SelectMany(world => FaultsOfBoard(content, world._no)),
@@ -45,8 +46,12 @@ public sealed partial class StagePlayCheck : IContentCheck
         var missingAssets = game.Log
             .Where(entry => entry.Level >= LogLevel.Warning || entry.Message.Contains("見つか", StringComparison.Ordinal))
             .Select(entry => entry.Message);
-        var missingTexts = TextKeysInScene().Where(key => LocalizeManager.getTextStr(key) == "noText").Select(key => $"there is no text \"{key}\".");
-        return [.. missingAssets.Concat(stuck).Select(fault => $"{Subject}, world {world}: {fault}"), .. missingTexts.Select(fault => $"{Subject}: {fault}")];
+        var missingTexts = TextKeysInScene().Where(key => LocalizeManager.getTextStr(key) == "noText");
+        return
+        [
+            .. missingAssets.Concat(stuck).Select(fault => $"{Subject}, world {world}: {fault}"),
+            .. missingTexts.Select(key => $"{Subject}: there is no text \"{key}\"."),
+        ];
     }
 
     /// <summary>Labels and buttons keep their text keys in settings such as "_key" and "_textKey".</summary>

@@ -2,7 +2,7 @@ using StageFile = Burrowbound.Game.StageDataIO.StageDataBuffer;
 
 namespace Burrowbound.Tools;
 
-/// <summary>Every stage file is one that the game accepts, and none holds a hint or a preset that the game would pass over.</summary>
+/// <summary>The game accepts every stage file, and passes over none of their hints or presets.</summary>
 public sealed class StagesCheck : IContentCheck
 {
     public IEnumerable<string> FindFaults(ContentLibrary content) =>
@@ -25,5 +25,5 @@ public sealed class StagesCheck : IContentCheck
             .Any(panel => panel._panelNo == hint._panelNo && StageDataIO.idOf(panel._panelID) == PanelTemplates.FreeGround)
         && !stage._animalData._list.Exists(animal => animal._panelNo == hint._panelNo)
         && !stage._itemData._list.Exists(item => item._panelNo == hint._panelNo)
-        && stage._setPanelData._list.Exists(icon => icon._num > 0 && StageDataIO.idOf(icon._panelID) == StageDataIO.idOf(hint._panelID));
+        && stage._setPanelData.offeredIds().Contains(StageDataIO.idOf(hint._panelID));
 }

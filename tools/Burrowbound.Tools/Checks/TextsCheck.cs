@@ -27,12 +27,14 @@ public sealed class TextsCheck : IContentCheck
         if (content.Record<LocalizeInfoList>(name)?._list is not { } entries)
             return [$"{name}: there is no such list of texts."];
 
-        var everyKey = Languages.SelectMany(other => content.Record<LocalizeInfoList>(stem + other)?._list ?? []).Select(entry => entry._key);
+        var everyKey = Languages.SelectMany(other => content.Record<LocalizeInfoList>(stem + other)?._list ?? [])
+            .Select(entry => entry._key);
         return
         [
             .. everyKey.Except(entries.Where(entry => entry._text != "").Select(entry => entry._key))
                 .Select(key => $"{name}: there is no text for \"{key}\"."),
-            .. entries.CountBy(entry => entry._key).Where(uses => uses.Value > 1).Select(uses => $"{name}: \"{uses.Key}\" is repeated."),
+            .. entries.CountBy(entry => entry._key).Where(uses => uses.Value > 1)
+                .Select(uses => $"{name}: \"{uses.Key}\" is repeated."),
             .. entries.SelectMany(entry => Undrawable(content, $"{name}, {entry._key}", entry._text)),
         ];
     }

@@ -1,10 +1,11 @@
 namespace Burrowbound.Tools;
 
-/// <summary>A driven game shows no consent form, banner or interstitial unless it asks for them here. Rewarded adverts always play.</summary>
+/// <summary>A driven game shows no consent form, banner or interstitial unless it asks for them here.</summary>
 public static class Advertising
 {
     /// <summary>The player has said yes, so the banner and the interstitials come.</summary>
-    public static GameSetup WithAdverts(this GameSetup setup) => setup with { Consent = () => new ScriptedConsent { CanRequestAdverts = true } };
+    public static GameSetup WithAdverts(this GameSetup setup) =>
+        setup with { Consent = () => new ScriptedConsent { CanRequestAdverts = true } };
 
     /// <summary>The real consent service, whose form comes up after the first boot.</summary>
     public static GameSetup WithConsentForm(this GameSetup setup) => setup with { Consent = () => new LocalConsent() };

@@ -8,6 +8,8 @@ namespace Burrowbound.Tools;
 /// </summary>
 public sealed class StageSketch
 {
+    private static readonly (int Rows, int Columns)[] Sides = [(-1, 0), (0, -1), (1, 0), (0, 1)];
+
     public StageSketch(params string[] rows)
     {
         string[][] cells = [.. rows.Select(row => row.Split(' ', StringSplitOptions.RemoveEmptyEntries))];
@@ -22,11 +24,12 @@ public sealed class StageSketch
                {
                    _panelNo = NumberAt(row, column),
                    _panelID = cells[row][column].PadLeft(4, '0'),
-                   _connectPanelNo = [NumberAt(row - 1, column), NumberAt(row, column - 1), NumberAt(row + 1, column), NumberAt(row, column + 1)],
+                   _connectPanelNo = [.. Sides.Select(side => NumberAt(row + side.Rows, column + side.Columns))],
                },
         ];
 
-        int NumberAt(int row, int column) => cells.ElementAtOrDefault(row)?.ElementAtOrDefault(column) is null or "." ? -1 : row * size + column;
+        int NumberAt(int row, int column) =>
+            cells.ElementAtOrDefault(row)?.ElementAtOrDefault(column) is null or "." ? -1 : row * size + column;
     }
 
     public StageFile File { get; } = new();
@@ -49,7 +52,8 @@ public sealed class StageSketch
         const int size = 7;
         string[] kinds = [.. PanelTemplates.All.Select(kind => kind._id)];
         var cells = Enumerable.Range(0, size * size).Select(no => no % 2 == 1 ? kinds.ElementAtOrDefault(no / 2) : null);
-        var sketch = new StageSketch([.. cells.Select(id => id ?? PanelTemplates.FreeGround).Chunk(size).Select(row => string.Join(' ', row))]);
+        var rows = cells.Select(id => id ?? PanelTemplates.FreeGround).Chunk(size);
+        var sketch = new StageSketch([.. rows.Select(row => string.Join(' ', row))]);
         foreach (var (index, animal) in AnimalTemplate.All.Index())
             sketch.Animal(animal.Id, 4 * index, Dir.Left);
         foreach (var (index, item) in ItemTemplate.All.Index())

@@ -11,23 +11,18 @@ internal static class AdvertShots
             GeneralDataProtectionRegulation.displayConsentForm(_ => { });
             return Waited(game, 0.5);
         }),
-        new("advert-banner", setup =>
-        {
-            var game = setup.WithSave().WithAdverts().Boot();
-            game.OpenGroups(Ui.Group("Common", BannerAD.template()));
-            return game;
-        }),
+        new("advert-banner", setup => setup.WithAdverts().BootToStageSelect()),
         new("advert-interstitial", setup => Waited(Interstitial(setup, after: 0), 1)),
         new("advert-interstitial-over", setup => Waited(Interstitial(setup, after: 1), 3)),
         new("advert-rewarded", setup => Waited(Rewarded(Interstitial(setup, after: 1).WatchAdvert()), 2)),
         new("advert-rewarded-over", setup => Waited(Rewarded(Interstitial(setup, after: 2).WatchAdvert()), 5)),
-        new("advert-unpaid", setup => Waited(Rewarded(setup.WithSave().Boot()).LeaveAdvert(), 0.5)),
+        new("advert-unpaid", setup => Waited(Rewarded(setup.BootToStageSelect()).LeaveAdvert(), 0.5)),
     ];
 
     // The posters come in turn, so each of these screens shows another.
     private static GameDriver Interstitial(GameSetup setup, int after)
     {
-        var game = setup.WithSave().WithAdverts().Boot();
+        var game = setup.WithAdverts().BootToStageSelect();
         InterstitialAD.getInstance().startADPlay("", null);
         for (int i = 0; i < after; i++)
         {
@@ -39,7 +34,6 @@ internal static class AdvertShots
 
     private static GameDriver Rewarded(GameDriver game)
     {
-        game.OpenGroups();
         RewardAD.getInstance().startADPlay(new() { _className = "HintButton" });
         return game;
     }

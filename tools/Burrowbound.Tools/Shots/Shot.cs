@@ -9,8 +9,8 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
     public static IEnumerable<Shot> All =>
     [
         .. ShellShots.All,
-        .. AdvertShots.All,
         .. MenuShots.All,
+        .. AdvertShots.All,
         .. BoardShots.All,
         .. AnimalShots.All,
         .. PlayShots.All,

@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>Says what the adverts are and what is kept, and asks whether to show them. It stands outside the scene's states.</summary>
+/// <summary>Says what the adverts are and what is kept, and asks whether to show them. It is no scene state.</summary>
 public sealed class ConsentForm : Component
 {
     private Action<bool?> _answered = null!;
@@ -11,14 +11,16 @@ public sealed class ConsentForm : Component
     {
         var popup = Window("Popup", (1320, 900),
             Title(current is null ? "CONSENT_TITLE" : "CONSENT_OPTIONS_TITLE", Theme.Water, 720),
-            Column(14, fact("advert", "CONSENT_POSTERS"), fact("shield", "CONSENT_PRIVACY"), fact("hint", "CONSENT_CHOICE")).At(0, 118),
-            Text(current is { } on ? on ? "CONSENT_NOW_ON" : "CONSENT_NOW_OFF" : "CONSENT_QUESTION", 42).OneLine().Size(1160, 70).At(0, -180),
+            Column(14, fact("advert", "CONSENT_POSTERS"), fact("shield", "CONSENT_PRIVACY"), fact("hint", "CONSENT_CHOICE"))
+                .At(0, 118),
+            Text(current is { } on ? on ? "CONSENT_NOW_ON" : "CONSENT_NOW_OFF" : "CONSENT_QUESTION", 42)
+                .OneLine().Size(1160, 70).At(0, -180),
             Row(30,
                 answer(PillButton("CONSENT_DECLINE", Theme.Cream).Size(480, 120), "Decline", false),
                 answer(PillButton("CONSENT_ACCEPT", Theme.Leaf).Size(480, 120), "Accept", true))
                 .At(0, -305));
         if (current is not null)
-            popup.Add(answer(RoundButton("close", Theme.Berry).Anchor(Anchors.TopRight).At(-36, -30).Size(112, 112), "Leave", null));
+            popup.Add(answer(CornerCross(), "Leave", null));
 
         return Group(nameof(ConsentForm), Fill("Dim", Color.Clear), popup.At(0, -20).Hidden())
             .Set<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Advert)
@@ -34,7 +36,8 @@ public sealed class ConsentForm : Component
         Picture("icon_" + icon).Anchor(Anchors.Left).At(82, 0),
         Text(key, 34).Aligned(Anchors.Left).Stretch(160, 8, 28, 8));
 
-    private static Node answer(Node button, string name, bool? accepted) => button.Named(name).OnClick<ConsentForm>(form => form.close(accepted));
+    private static Node answer(Node button, string name, bool? accepted) =>
+        button.Named(name).OnClick<ConsentForm>(form => form.close(accepted));
 
     private void close(bool? accepted)
     {

@@ -16,7 +16,8 @@ public sealed class HouseAdverts : IAdvertService
     /// <summary>Every poster suits every audience.</summary>
     public void Configure(AdvertAudience audience) { }
 
-    public void Initialize(Action<IReadOnlyList<AdvertAdapter>> completed) => completed([new(nameof(HouseAdverts), IsReady: true)]);
+    public void Initialize(Action<IReadOnlyList<AdvertAdapter>> completed) =>
+        completed([new(nameof(HouseAdverts), IsReady: true)]);
 
     public IBannerView CreateBanner(string unitId) => new Banner(this);
 

@@ -8,7 +8,8 @@ public sealed class LocalConsent : IConsentService
     private readonly RecordFile<ConsentData> _file = new(FileName);
     private ConsentData? _data;
 
-    public ConsentStatus Status => _data is null ? ConsentStatus.Unknown : _data._answered ? ConsentStatus.Obtained : ConsentStatus.Required;
+    public ConsentStatus Status =>
+        _data is null ? ConsentStatus.Unknown : _data._answered ? ConsentStatus.Obtained : ConsentStatus.Required;
 
     public bool CanRequestAdverts => _data is { _answered: true, _accepted: true };
 

@@ -18,7 +18,8 @@ internal sealed record Poster(string Name, Swatch Swatch, Color Wall)
 
     /// <summary>The picture in an ink frame of that thickness.</summary>
     public Node picture(float size, float frame) =>
-        Fill("Poster", Theme.Ink).Anchor(Anchors.Center).Size(size + 2 * frame, size + 2 * frame).Add(Picture("poster_" + Name, size));
+        Fill("Poster", Theme.Ink).Anchor(Anchors.Center).Size(size + 2 * frame, size + 2 * frame)
+            .Add(Picture("poster_" + Name, size));
 
     public override string ToString() => Name;
 

@@ -22,8 +22,7 @@ public sealed class PosterScreen : Component
     internal static Node template(Poster poster, AdvertFormat format, IAdvertListener listener)
     {
         bool rewarded = format == AdvertFormat.Rewarded;
-        var cross = RoundButton("close", Theme.Berry).Named("Leave").Anchor(Anchors.TopRight).At(-96, -92).Size(112, 112)
-            .OnClick<PosterScreen>(screen => screen.close());
+        var cross = CornerCross().Named("Leave").At(-96, -92).OnClick<PosterScreen>(screen => screen.close());
         return Group(nameof(PosterScreen),
             Fill("Wall", poster.Wall).Add(
                 bill(poster, listener).At(0, 70),
@@ -47,7 +46,7 @@ public sealed class PosterScreen : Component
                     (picture.HoverScale, picture.PressScale) = (1, 1);
                     picture.Clicked += listener.Clicked;
                 }),
-            Title(Text(poster.titleKey, 50), poster.Swatch, 760).Anchor(Anchors.Center).At(345, 255),
+            Title(Text(poster.titleKey, 50), poster.Swatch, 730).Anchor(Anchors.Center).At(345, 255),
             Text(poster.sloganKey, 58).Size(680, 300).At(345, 30),
             Fill("Rule", Theme.Sand).Anchor(Anchors.Center).Size(620, 5).At(345, -160),
             Text(poster.smallPrintKey, 32).Tinted(Theme.SoftInk).Size(660, 130).At(345, -245),
@@ -55,7 +54,8 @@ public sealed class PosterScreen : Component
 
     private static Node countdown(string key) => Box("Countdown",
         Text(key, 38).OneLine().Size(1000, 54).At(0, 32),
-        Sliced("ui_track", Sliced("ui_track_fill").Named("Progress").Anchor(Anchors.Left).Pivot(Anchors.Left).Size(ShortestFill, 40))
+        Sliced("ui_track",
+            Sliced("ui_track_fill").Named("Progress").Anchor(Anchors.Left).Pivot(Anchors.Left).Size(ShortestFill, 40))
             .Size(TrackWidth, 40).At(-40, -34),
         PlainText("", 56).Named("Seconds").Outlined().Size(80, 80).At(TrackWidth / 2 + 10, -34));
 

@@ -80,9 +80,8 @@ public abstract partial class Animal : OnStageMovingObject
         if (findPanelUnderFoot() is not { } panel)
             return;
         standOn(panel);
-        // It may start out hidden in a thicket, but only a walk carries it anywhere.
-        if (panel is not (Warp or Slip))
-            panel.passEvent(StepTiming.PanelMoveIn, this);
+        // It may start out hidden in a thicket. Slides and warps only act during a walk.
+        panel.passEvent(StepTiming.PanelMoveIn, this);
     }
 
     public void update()

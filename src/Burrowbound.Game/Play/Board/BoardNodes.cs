@@ -30,7 +30,8 @@ public static class BoardNodes
             nameof(Bat), nameof(Squirrel), nameof(Rabbit), nameof(Fox), nameof(Alien), nameof(Wolf), nameof(WildBoar),
             nameof(Shark), nameof(Bear),
         ];
-        orders._equipList = [nameof(Portion), nameof(Torch), nameof(SwimRing), nameof(Animal), nameof(SwimRing), nameof(Portion)];
+        orders._equipList =
+            [nameof(Portion), nameof(Torch), nameof(SwimRing), nameof(Animal), nameof(SwimRing), nameof(Portion)];
     });
 
     public static Node panelManager() => new Node("PanelManager",

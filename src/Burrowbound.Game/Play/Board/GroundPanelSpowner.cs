@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>Makes the panels of a board and swaps them. Cell 0 is the front corner; numbers run up to the right, row by row.</summary>
+/// <summary>Makes and swaps the panels. Cell 0 is the front corner; numbers run up to the right, row by row.</summary>
 public sealed class GroundPanelSpowner : Component
 {
     public SceneObject _groundPanelParentObject = null!;
@@ -48,7 +48,8 @@ public sealed class GroundPanelSpowner : Component
     }
 
     /// <summary>The cells with the least x and y (left, front), then those with the greatest (right, back).</summary>
-    public (int X, int Y)[] getCornerPanelNo() => [(_stageSize * (_stageSize - 1), 0), (_stageSize - 1, _stageSize * _stageSize - 1)];
+    public (int X, int Y)[] getCornerPanelNo() =>
+        [(_stageSize * (_stageSize - 1), 0), (_stageSize - 1, _stageSize * _stageSize - 1)];
 
     public void spown(PanelManager panelManager, List<PanelBehaviour?> groundList)
     {
@@ -58,11 +59,9 @@ public sealed class GroundPanelSpowner : Component
         foreach (var record in _spawnData.inOrder(_stageSize))
         {
             int no = record._panelNo;
-            if (createPanel(StageDataIO.idOf(record._panelID), no, getPosFromNo(no), panelManager, record._connectPanelNo, orderOf(no))
-                is not { } panel)
-            {
+            string id = StageDataIO.idOf(record._panelID);
+            if (createPanel(id, no, getPosFromNo(no), panelManager, record._connectPanelNo, orderOf(no)) is not { } panel)
                 return;
-            }
             enablePresetFlg(panel._assetID, panel);
             groundList[no] = panel;
         }
@@ -91,12 +90,12 @@ public sealed class GroundPanelSpowner : Component
         return panel;
     }
 
-    /// <summary>Puts a panel of another kind in a panel's place, with its connections and its mark. It is never a fixed one.</summary>
+    /// <summary>Puts another kind of panel, never a fixed one, in a panel's place, with its connections and mark.</summary>
     public bool changeSpown(PanelManager panelManager, PanelBehaviour lastGround, string changeID)
     {
         int no = lastGround._no;
-        var position = lastGround.Owner.Position;
-        if (createPanel(StageDataIO.idOf(changeID), no, position, panelManager, lastGround._connectPanelNo, orderOf(no)) is not { } panel)
+        string id = StageDataIO.idOf(changeID);
+        if (createPanel(id, no, getPosFromNo(no), panelManager, lastGround._connectPanelNo, orderOf(no)) is not { } panel)
             return false;
 
         lastGround.Owner.GetBelow<PanelMark>()?.Owner.SetParent(panel.Owner);

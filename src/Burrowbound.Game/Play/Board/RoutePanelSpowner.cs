@@ -29,7 +29,8 @@ public sealed class RoutePanelSpowner : Component
         {
             foreach (var kind in kinds)
             {
-                if (panelManager.getPanel(near.connectionTo(kind.Way)) is not { } far || far.connectionTo(kind.Way.opposite()) != near._no)
+                var far = panelManager.getPanel(near.connectionTo(kind.Way));
+                if (far is null || far.connectionTo(kind.Way.opposite()) != near._no)
                     continue;
                 var planks = kind.Template.Instantiate<RendererControl>(_routePanelParentObject);
                 planks.Owner.Position = near.Owner.Position + kind.Offset;

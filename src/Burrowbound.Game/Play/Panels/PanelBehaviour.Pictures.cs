@@ -2,7 +2,7 @@ namespace Burrowbound.Game;
 
 public partial class PanelBehaviour
 {
-    /// <summary>Dresses the panel in its world's skin. False, with a line in the log, when a picture has not been loaded.</summary>
+    /// <summary>Dresses the panel in its world's skin. False, with a line in the log, if a picture is missing.</summary>
     public virtual bool setTexture(List<PresetInfo.SkinPreset> skinPresetList, IReadOnlyList<PanelTemplate> prefabList)
     {
         string key = pictureKey(skinPresetList);
@@ -35,8 +35,9 @@ public partial class PanelBehaviour
     /// <summary>Fills the array with the pictures "_0", "_1" and so on.</summary>
     protected bool takeNumberedPictures(Sprite?[] pictures, List<PresetInfo.SkinPreset> skins) =>
         Enumerable.Range(0, pictures.Length)
-            .All(number => getLoadedTextureAndSet<Sprite>($"{pictureKey(skins)}_{number}", picture => pictures[number] = picture));
+            .All(i => getLoadedTextureAndSet<Sprite>($"{pictureKey(skins)}_{i}", picture => pictures[i] = picture));
 
     /// <summary>The puff of dust with which a panel changes.</summary>
-    protected void playChangeEffect(float delay = 0) => EffectManager.getInstance().playEffect("0001", Owner.Position, Color.White, delay);
+    protected void playChangeEffect(float delay = 0) =>
+        EffectManager.getInstance().playEffect("0001", Owner.Position, Color.White, delay);
 }

@@ -3,7 +3,8 @@ namespace Burrowbound.Game;
 public partial class PanelBehaviour
 {
     /// <summary>What happens when an animal's move ends here, as things stand. Each arrival gets its own.</summary>
-    public virtual LandingAction getLandingAction(Animal animal) => new(this, animal, _loadLandingSEKeys is [var only] ? only : null);
+    public virtual LandingAction getLandingAction(Animal animal) =>
+        new(this, animal, _loadLandingSEKeys is [var only] ? only : null);
 
     /// <summary>Queues the step of an animal that stays here.</summary>
     public virtual void stayAnimalPanelEvent(Animal animal)

@@ -81,15 +81,20 @@ public partial class PanelBehaviour : Component
     public bool isCanTarget() => (!_isPreset && _assetID == PanelTemplates.FreeGround) || isCanSelect();
 
     /// <summary>The panels that this one's routes lead to, whether or not a route leads back.</summary>
-    public List<PanelBehaviour> getNextToPanels() => [.. _connectPanelNo.Select(_panelManager.getPanel).OfType<PanelBehaviour>()];
+    public List<PanelBehaviour> getNextToPanels() =>
+        [.. _connectPanelNo.Select(_panelManager.getPanel).OfType<PanelBehaviour>()];
 
     /// <summary>The connected panels with no closed side in between.</summary>
     public List<PanelBehaviour> getNextPanels(bool fryAnimal) =>
     [
-        .. Enum.GetValues<Dir>()
-            .Select(dir => _panelManager.getPanel(connectionTo(dir)) is { } next && canPassFromDir(fryAnimal, dir, next._passInfo) ? next : null)
-            .OfType<PanelBehaviour>(),
+        .. from dir in Enum.GetValues<Dir>()
+           let next = _panelManager.getPanel(connectionTo(dir))
+           where next is not null && canPassFromDir(fryAnimal, dir, next._passInfo)
+           select next,
     ];
+
+    protected static PassInfo? rulesOf(string id, IReadOnlyList<PanelTemplate> prefabList) =>
+        prefabList.FirstOrDefault(template => template._id == id)?._passInfo;
 
     protected override void OnCreate()
     {

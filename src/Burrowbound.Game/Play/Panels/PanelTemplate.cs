@@ -19,17 +19,20 @@ public sealed record PanelTemplate(string _id, Func<PanelBehaviour> _create, Pan
     /// <summary>The panel's object, which shows nothing until <see cref="PanelBehaviour.setTexture"/>.</summary>
     public Node declare()
     {
-        Node[] parts = [.. _parts.Select(part => drawn("Part", part.Animated).With<PartsBehaviour>(made => made._frontParts = part.InFront))];
+        Node[] parts = [.. _parts.Select(declarePart)];
         var panel = drawn("pa" + _id, _animated).Add(parts);
         if (_overlay is not null)
             parts.FirstOrDefault(panel).Add(PanelOverlay.declare(_overlay));
 
         return panel.Tagged(PanelBehaviour.Tag)
             .With<Collider>(cell => (cell.Shape, cell.Size) = (ColliderShape.Diamond, BoardNodes.Spacing * 2))
-            .With(() => new RendererControl())
+            .With<RendererControl>()
             .With(_create)
             .Set<PanelBehaviour>(made => (made._passInfo, made._loadLandingSEKeys) = (_passInfo, _sounds));
     }
+
+    private static Node declarePart(Part part) =>
+        drawn("Part", part.Animated).With<PartsBehaviour>(made => made._frontParts = part.InFront);
 
     private static Node drawn(string name, bool animated) =>
         animated ? new Node(name).With<SkeletonRenderer>() : new Node(name).With<SpriteRenderer>();

@@ -48,7 +48,8 @@ public static class PanelTemplates
         lane("9998", Dir.Left),
     ];
 
-    public static PanelTemplate? find(string identifier) => All.FirstOrDefault(template => template._id == StageDataIO.idOf(identifier));
+    public static PanelTemplate? find(string identifier) =>
+        All.FirstOrDefault(template => template._id == StageDataIO.idOf(identifier));
 
     /// <summary>Paving, the burrow, free ground and the start are never the player's to place.</summary>
     public static bool isGimmick(string id) => id is not ("0000" or "0001" or FreeGround or "0003");
@@ -58,7 +59,8 @@ public static class PanelTemplates
 
     private static PassInfo enter(params AnimalAttribute[] attributes) => new() { _canAttr = attributes };
 
-    private static PanelTemplate of<T>(string id, PassInfo rules) where T : PanelBehaviour, new() => new(id, () => new T(), rules);
+    private static PanelTemplate of<T>(string id, PassInfo rules) where T : PanelBehaviour, new() =>
+        new(id, () => new T(), rules);
 
     private static PanelTemplate warp(string id) =>
         of<Warp>(id, Land) with { _parts = Prop, _overlay = "warp_glow_" + id, _sounds = ["se1011"] };

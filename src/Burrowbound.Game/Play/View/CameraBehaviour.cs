@@ -33,7 +33,7 @@ public sealed class CameraBehaviour : Component
     }
 
     public bool canOperationCamera() =>
-        _gameManager.getNowState() is SetPanel or Play or Hide
+        _gameManager.getNowState() is SetPanel or Play or Hide && !InterstitialAD.getInstance().isShowing
         && !_gimmickIconPointer.isMatchAnimationState("ClickButton") && !_gimmickIconPointer.isMatchAnimationState("Move");
 
     public void controlOrthographicSize()

@@ -34,7 +34,7 @@ public sealed class LoadPlay : LoadNeedAsset
 
     private static void queueTutorial(string stageName, StageInfo info)
     {
-        // TODO(tutorial): setTutorial(true, stageName); if that queued nothing and any of info._gimmickManualID is unseen, setTutorial(true, all of them).
+        // TODO(tutorial): setTutorial(true, stageName); if none was queued and a _gimmickManualID is unseen, queue those.
     }
 
     private void takeTrialStage(string name, NextSceneData data)
@@ -72,7 +72,8 @@ public sealed class LoadPlay : LoadNeedAsset
         string group = StageName.groupOf(world);
         request([group], () =>
         {
-            if (LoadAssetManager.getLoadAssetsObject<TextAsset>(group)?.Find(file => file.Name == info._dataName) is not { } file)
+            var files = LoadAssetManager.getLoadAssetsObject<TextAsset>(group);
+            if (files?.Find(file => file.Name == info._dataName) is not { } file)
             {
                 refuseMissing();
             }

@@ -36,7 +36,7 @@ public sealed class StageAssetNames(PresetInfo _preset)
         if (Run.Scenes.GetScene("StageEditor") is null)
             _names.Remove("an0000_" + SaveDataManager.DefaultSkin);
 
-        var gimmicks = buffer._setPanelData._list.Where(icon => icon._num > 0).Select(icon => icon._panelID);
+        var gimmicks = buffer._setPanelData.offeredIds();
         string[] panels = idsOf(buffer._groundPanelData._list.Select(panel => panel._panelID).Concat(gimmicks));
         var lenders = BorrowedPictures.Where(loan => loan.Borrowers.Intersect(panels).Any()).Select(loan => loan.Lender);
         probeAll([.. panels.Union(lenders).Except([PanelTemplates.Route])], () =>

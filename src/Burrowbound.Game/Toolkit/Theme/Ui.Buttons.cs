@@ -30,8 +30,10 @@ public static partial class Ui
     }
 
     /// <summary>The cross on a popup's corner. It plays the closing of the popup or screen that it lies in.</summary>
-    public static Node CloseCross(Action<CloseButton>? settings = null) =>
-        RoundButton("close", Theme.Berry).AsCloseButton(settings).Anchor(Anchors.TopRight).At(-36, -30).Size(112, 112);
+    public static Node CloseCross(Action<CloseButton>? settings = null) => CornerCross().AsCloseButton(settings);
+
+    /// <summary>The same cross, waiting for an <see cref="OnClick{T}"/>.</summary>
+    public static Node CornerCross() => RoundButton("close", Theme.Berry).Anchor(Anchors.TopRight).At(-36, -30).Size(112, 112);
 
     /// <summary>Makes any button close the popup or screen that it lies in.</summary>
     public static Node AsCloseButton(this Node node, Action<CloseButton>? settings = null) =>

@@ -40,5 +40,6 @@ public sealed class CrossLineMark : Component
     }
 
     private SpriteRenderer createMark(int index) =>
-        new SceneObject($"Mark{index}", Owner) { LocalScale = new(0.5f) }.Add(new SpriteRenderer { Sprite = _markTexture, Enabled = false });
+        new SceneObject($"Mark{index}", Owner) { LocalScale = new(0.5f) }
+            .Add(new SpriteRenderer { Sprite = _markTexture, Enabled = false });
 }

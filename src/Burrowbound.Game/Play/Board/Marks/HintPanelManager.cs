@@ -26,7 +26,7 @@ public sealed class HintPanelManager : Component
         ];
     }
 
-    /// <summary>Whether step <paramref name="no"/>, counted from 1, is the last; for a negative number, whether all are open.</summary>
+    /// <summary>Whether that step, counted from 1, is the last; for a negative number, whether all are open.</summary>
     public bool openAllHint(int no) => (no < 0 ? _hintOpenNo : no) >= _numStepHint;
 
     public void stepUpHint()
@@ -67,7 +67,8 @@ public sealed class HintPanelManager : Component
     {
         foreach (var hint in _hintInfo[_hintOpenNo - 1])
         {
-            if (_panelManager.getPanelMark(hint._panelNo) is not { } mark || _iconManager.getGimmickIconSprite(hint._panelID) is not { } icon)
+            var mark = _panelManager.getPanelMark(hint._panelNo);
+            if (mark is null || _iconManager.getGimmickIconSprite(hint._panelID) is not { } icon)
             {
                 Run.Log.Warning($"パネル{hint._panelNo}のヒント（{hint._panelID}）にはマークかアイコンがないため、スキップします。");
                 continue;

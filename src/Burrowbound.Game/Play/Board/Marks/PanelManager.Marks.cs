@@ -6,7 +6,8 @@ public sealed partial class PanelManager
 
     public void setPanelMark() => getGroundPanelSpawner().addPanelMark(_groundPanels, _markPanels);
 
-    public PanelMark? getPanelMark(int groundNo) => _markPanels.Find(mark => mark.Owner.GetAbove<PanelBehaviour>()?._no == groundNo);
+    public PanelMark? getPanelMark(int groundNo) =>
+        _markPanels.Find(mark => mark.Owner.GetAbove<PanelBehaviour>()?._no == groundNo);
 
     /// <param name="blinking">Whether the marks blink.</param>
     /// <param name="buttonPriority">The mark button decides instead.</param>

@@ -47,7 +47,7 @@ public static class StageDataIO
     {
         public List<GroundPanelSpowner.FileInfo> _list = [];
 
-        /// <summary>The records that become panels: the first one out of order is passed over, with all that follow it.</summary>
+        /// <summary>The records that become panels: those before the first that is out of order.</summary>
         public IEnumerable<GroundPanelSpowner.FileInfo> inOrder(int stageSize) => _list.TakeWhile((record, index) =>
             record._panelNo > (index == 0 ? -1 : _list[index - 1]._panelNo) && record._panelNo < stageSize * stageSize);
     }
@@ -65,6 +65,9 @@ public static class StageDataIO
     public sealed class SetPanelData
     {
         public List<GimmickIconSpawner.FileInfo> _list = [];
+
+        /// <summary>The four-digit identifiers of the gimmicks that have some stock.</summary>
+        public IEnumerable<string> offeredIds() => _list.Where(icon => icon._num > 0).Select(icon => idOf(icon._panelID));
     }
 
     public sealed class CameraData

@@ -31,13 +31,12 @@ public static class StageValidator
         if (records.Contains(null))
             yield return "リストに空の要素があります";
 
-        var gimmicks = stage._setPanelData._list.Where(icon => icon._num > 0 && StageDataIO.idOf(icon._panelID) != PanelTemplates.Route);
-        var unknown = ground.Select(panel => panel._panelID).Concat(gimmicks.Select(icon => icon._panelID))
-            .Where(id => PanelTemplates.find(id) is null).Select(id => "パネルID：" + id)
-            .Concat(animals.Where(animal => AnimalTemplate.find(animal._animalID) is null).Select(animal => "動物ID：" + animal._animalID))
-            .Concat(items.Where(item => ItemTemplate.find(item._itemID) is null).Select(item => "アイテムID：" + item._itemID));
-        foreach (string name in unknown)
-            yield return name + "は存在しません";
+        var gimmicks = stage._setPanelData.offeredIds().Except([PanelTemplates.Route]);
+        var unknownIds = unknown("パネル", ground.Select(panel => panel._panelID).Concat(gimmicks), PanelTemplates.find)
+            .Concat(unknown("動物", animals.Select(animal => animal._animalID), AnimalTemplate.find))
+            .Concat(unknown("アイテム", items.Select(item => item._itemID), ItemTemplate.find));
+        foreach (string fault in unknownIds)
+            yield return fault;
 
         if (!animals.Exists(animal => animal.isPlayerSkin))
             yield return "ウサギがいません";
@@ -51,7 +50,11 @@ public static class StageValidator
                 yield return $"動物{animal._animalID}の向き{animal._dir}は存在しません";
         }
 
-        if (items.Count(item => cells.Contains(item._panelNo) && StageDataIO.idOf(item._itemID) == ItemTemplate.CarrotId) > CarrotSlots)
+        var carrots = items.Where(item => StageDataIO.idOf(item._itemID) == ItemTemplate.CarrotId);
+        if (carrots.Count(carrot => cells.Contains(carrot._panelNo)) > CarrotSlots)
             yield return $"ニンジンが{CarrotSlots}本を超えています";
     }
+
+    private static IEnumerable<string> unknown(string kind, IEnumerable<string> ids, Func<string, object?> findTemplate) =>
+        ids.Where(id => findTemplate(id) is null).Select(id => $"{kind}ID：{id}は存在しません");
 }

@@ -1,6 +1,6 @@
 namespace Burrowbound.Game;
 
-/// <summary>Ground that takes a few landings on foot, then refuses everyone and falls once its last visitor lets go of it.</summary>
+/// <summary>Ground that takes a few landings on foot, then refuses everyone and falls behind its last visitor.</summary>
 public sealed class Crumble : PanelBehaviour
 {
     public const string Collapse = "se1009_1";
@@ -64,7 +64,6 @@ public sealed class Crumble : PanelBehaviour
 
     private void countLanding(Animal animal)
     {
-        // Another animal may still land between the last landing and the fall, and there is no picture of a fourth crack.
         if (_passCount <= 0 || _isCountDown || animal.has(AnimalAttribute.Fly))
             return;
         _isCountDown = true;
@@ -85,7 +84,7 @@ public sealed class Crumble : PanelBehaviour
         playChangeEffect();
     }
 
-    private void showWear() => _rendererControl.setSprite(_invalid ? _panelSprites[^1] : _panelSprites[_canPassCount - _passCount]);
+    private void showWear() => _rendererControl.setSprite(_panelSprites[_invalid ? ^1 : _canPassCount - _passCount]);
 
     private void changeAlpha(float alpha) => _panelManager.getRoute(_no).ForEach(route => route._renderer.changeColor(alpha));
 }

@@ -8,7 +8,8 @@ public sealed class Goal : PanelBehaviour
     public int _eventPriority = 1;
 
     // The end of a slide mutes one landing, which must not be this one: the music stops for the jingle.
-    public override LandingAction getLandingAction(Animal animal) => new(this, animal, Jingle) { _playRunawayLandingSE = true, _action = welcome };
+    public override LandingAction getLandingAction(Animal animal) =>
+        new(this, animal, Jingle) { _playRunawayLandingSE = true, _action = welcome };
 
     public override void passEvent(StepTiming timing, Animal animal)
     {

@@ -12,7 +12,7 @@ public sealed class Ice : UseDefaultPanel
 
     public override bool setTexture(List<PresetInfo.SkinPreset> skinPresetList, IReadOnlyList<PanelTemplate> prefabList)
     {
-        _changePassInfo._changeInfo = prefabList.FirstOrDefault(template => template._id == PanelTemplates.FreeGround)?._passInfo;
+        _changePassInfo._changeInfo = rulesOf(PanelTemplates.FreeGround, prefabList);
         return base.setTexture(skinPresetList, prefabList);
     }
 

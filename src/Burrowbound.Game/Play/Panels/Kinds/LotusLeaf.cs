@@ -20,9 +20,10 @@ public sealed class LotusLeaf : PanelBehaviour
 
     public override bool setTexture(List<PresetInfo.SkinPreset> skinPresetList, IReadOnlyList<PanelTemplate> prefabList)
     {
-        _changePassInfo._changeInfo = prefabList.FirstOrDefault(template => template._id == PanelTemplates.Pond)?._passInfo;
+        _changePassInfo._changeInfo = rulesOf(PanelTemplates.Pond, prefabList);
         string pond = PanelTemplates.keyOf(PanelTemplates.Pond, skinPresetList);
-        return base.setTexture(skinPresetList, prefabList) && getLoadedTextureAndSet<Sprite>(pond, water => _changeSprite._changeInfo = water);
+        return base.setTexture(skinPresetList, prefabList)
+            && getLoadedTextureAndSet<Sprite>(pond, water => _changeSprite._changeInfo = water);
     }
 
     public override LandingAction getLandingAction(Animal animal) => new(this, animal) { _action = countLanding };

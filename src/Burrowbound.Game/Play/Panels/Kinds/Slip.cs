@@ -12,7 +12,8 @@ public sealed class Slip : PanelBehaviour
     public static NextMoveData? judgeCanSlip(Animal animal, NextMoveData lastData) =>
         animal.getNextDestinationPanel(lastData) is { } next && next._dir == lastData._dir ? next : null;
 
-    public override LandingAction getLandingAction(Animal animal) => new(this, animal) { _playPassAnimation = true, _action = playFootfall };
+    public override LandingAction getLandingAction(Animal animal) =>
+        new(this, animal) { _playPassAnimation = true, _action = playFootfall };
 
     public override void passEvent(StepTiming timing, Animal animal)
     {
@@ -68,7 +69,7 @@ public sealed class Slip : PanelBehaviour
             animal.changeState(AnimalState.Normal);
     }
 
-    /// <summary>A rabbit that is about to slide is already being carried, so its hop on to the first panel would be silent.</summary>
+    /// <summary>A rabbit about to slide counts as carried already, which would silence its hop on to this panel.</summary>
     private void playFootfall(Animal animal)
     {
         if (animal is not Rabbit || !_playLandingSE || !_slipingAnimals.ContainsKey(animal))

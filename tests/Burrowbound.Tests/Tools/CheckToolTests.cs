@@ -1,0 +1,42 @@
+namespace Burrowbound.Tests;
+
+public class CheckToolTests
+{
+    [Fact]
+    public void The_content_is_sound() => Assert.Equal("", string.Join('\n', CheckTool.FindFaults(Repository.Content)));
+
+    [Fact]
+    public void Files_that_cannot_be_read_are_named()
+    {
+        using var content = new ContentCopy();
+        content.Edit("worlds/World02.json", text => text[..20]);
+        content.Edit("sound/se_set_panel.ogg", _ => "not a sound");
+        AssertFaults(new FilesCheck().FindFaults(content.Open()), "World02.json", "se_set_panel.ogg");
+    }
+
+    [Fact]
+    public void Whatever_is_named_but_missing_is_found()
+    {
+        using var content = new ContentCopy();
+        content.Delete("stages/st0002/2-3.json");
+        content.Delete("sound/clips/se1004.ogg");
+        content.Delete("sound/bgm_play_2.ogg");
+        content.Edit("stages/st0001/1-2.json",
+            _ => Records.Write(new StageSketch("3 0").Rabbit(0).Offer("0005").Hint("0005", 1).File));
+        content.Edit("stages/st0001/1-3.json", _ => Records.Write(new StageSketch("3 0").File));
+        content.Edit("worlds/World04.json", _ => """{ "_panelSkinList": [{ "_id": "0004", "_skinNo": "0042" }] }""");
+        content.Edit("texts/localize_list_en.json",
+            text => text.Replace("\"RETIRE_QUESTION\"", "\"SURPLUS\"").Replace("Cancel", "Cancel 🥕"));
+
+        AssertFaults(CheckTool.FindFaults(content.Open()),
+            "holds no \"2-3\"", "\"se1004\"", "\"bgm_play_2\"", "1-2.json: the hint on panel 1", "1-3.json: ウサギ",
+            "world 4: pa0004_0042",
+            "Stage play: there is no text \"RETIRE_QUESTION\"", "localize_list_jp: there is no text for \"SURPLUS\"", "U+1F955");
+    }
+
+    private static void AssertFaults(IEnumerable<string> faults, params string[] expected)
+    {
+        string report = string.Join('\n', faults);
+        Assert.All(expected, words => Assert.Contains(words, report));
+    }
+}
