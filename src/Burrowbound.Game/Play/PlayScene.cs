@@ -11,7 +11,7 @@ public static class PlayScene
     private const int DialogOrder = 100;
     private const int CoverOrder = 900;
 
-    /// <summary>They start in this order: the builder, the board, whatever stands on the board, and the controller last.</summary>
+    /// <summary>In their order of starting: the builder, the board, what stands on it, and the controller last.</summary>
     public static Node[] roots() =>
     [
         BoardNodes.stageBuilder(),
@@ -24,7 +24,8 @@ public static class PlayScene
         IconBar.dragPointer(),
         BoardNodes.hints(),
         BoardNodes.crossLine(),
-        new Node("Main Camera", GoalParticle.template()).With<Camera>().With<AdjustmentUI>().With<MoveObject>().With<CameraBehaviour>(),
+        new Node("Main Camera", GoalParticle.template())
+            .With<Camera>().With<AdjustmentUI>().With<MoveObject>().With<CameraBehaviour>(),
         BackGround.template(),
         EffectManager.template(),
         new Node("TestGameManager").With<TestGameManager>(game => game._uiGroupList = groups()),

@@ -23,7 +23,6 @@ public sealed partial class TestGameManager : ManagerBehaviourBase, ISceneWasLoa
     public int _playWorldNumber { get; private set; } = -1;
     public int _playStageNumber { get; private set; } = -1;
     public string _playBGMKey { get; private set; } = "";
-    public bool _isHardStage { get; private set; }
 
     /// <summary>Set until the first walk of a try, so that placing leaves the dropped rabbit and any kept panels alone.</summary>
     public bool _notReset { get; set; }
@@ -97,8 +96,8 @@ public sealed partial class TestGameManager : ManagerBehaviourBase, ISceneWasLoa
     {
         var (world, stage) = SaveDataManager.getInstance().getSelectStageNum();
         var catalogue = WorldList.read();
-        if (catalogue.getStageInfo(world, stage) is { } info)
-            (_playBGMKey, _isHardStage) = (catalogue.getLoadDataNames(world, stage)._playBGMName, info._isHard);
+        if (catalogue.getStageInfo(world, stage) is not null)
+            _playBGMKey = catalogue.getLoadDataNames(world, stage)._playBGMName;
     }
 
     private void setOrderUI(BackGround background)

@@ -47,7 +47,8 @@ public class BoardCameraTests
         game.Wait(0.5);
         Rect[] placingButtons = [.. Furniture(game, "SetPanelUI")];
         var tray = game.Shown("Tray").Single().Rect!.OnScreen;
-        float iconPitch = game.Find<GimmickIconSpawner>() is var bar ? bar._size.Y + bar._heightSpace : 0;
+        var bar = game.Find<GimmickIconSpawner>();
+        float iconPitch = bar._size.Y + bar._heightSpace;
         game.StartWalk().Wait(0.5);
         Rect[] buttons = [.. placingButtons, .. Furniture(game, "PlayUI")];
 
@@ -69,16 +70,19 @@ public class BoardCameraTests
     }
 
     private static IEnumerable<Rect> Furniture(GameDriver game, string group) =>
-        game.Controller().getUIManager(group).Owner.GetAllBelow<Image>().Where(image => image.RaycastTarget).Select(image => image.Rect.OnScreen);
+        game.Controller().getUIManager(group).Owner.GetAllBelow<Image>()
+            .Where(image => image.RaycastTarget).Select(image => image.Rect.OnScreen);
 
     /// <summary>The screen points of every tile's corners and underside, and of the ears of an animal on it.</summary>
     private static IEnumerable<Vector2> Outline(StageDataIO.StageDataBuffer stage)
     {
-        Vector2[] reach = [new(-0.76f, 0), new(0.76f, 0), new(0, -0.62f), new(-0.4f, -0.4f), new(0.4f, -0.4f), new(-0.4f, 1.3f), new(0.4f, 1.3f)];
+        Vector2[] reach =
+            [new(-0.76f, 0), new(0.76f, 0), new(0, -0.62f), new(-0.4f, -0.4f), new(0.4f, -0.4f), new(-0.4f, 1.3f), new(0.4f, 1.3f)];
         float scale = Middle.Y / (stage._cameraData._zoom * 0.1f);
         return stage._groundPanelData._list.SelectMany(
             _ => reach, (panel, offset) => Middle + (Cell(panel._panelNo) + offset - Cell(stage._cameraData._panelNo)) * scale);
 
-        Vector2 Cell(int no) => Math.DivRem(no, stage._stageSize) is var (row, column) ? BoardNodes.Spacing * new Vector2(column - row, column + row) : default;
+        Vector2 Cell(int no) => Grid(no / stage._stageSize, no % stage._stageSize);
+        static Vector2 Grid(int row, int column) => BoardNodes.Spacing * new Vector2(column - row, column + row);
     }
 }

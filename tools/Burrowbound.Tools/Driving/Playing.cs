@@ -13,9 +13,11 @@ public static class Playing
     public static GameDriver Placing(this GameSetup setup, string stageName) => setup.Boot().EnterStage(stageName);
 
     /// <summary>Boots, and goes to the placing phase of any stage file, as a trial play in that world's looks.</summary>
-    public static GameDriver Placing(this GameSetup setup, StageFile stage, int world = 1) => setup.Boot().EnterStage(stage, world);
+    public static GameDriver Placing(this GameSetup setup, StageFile stage, int world = 1) =>
+        setup.Boot().EnterStage(stage, world);
 
-    public static GameDriver EnterStage(this GameDriver game, string stageName) => game.ChangeScene("Play", stageName).WaitForPlacing();
+    public static GameDriver EnterStage(this GameDriver game, string stageName) =>
+        game.ChangeScene("Play", stageName).WaitForPlacing();
 
     public static GameDriver EnterStage(this GameDriver game, StageFile stage, int world = 1)
     {
@@ -46,7 +48,8 @@ public static class Playing
     public static TestGameManager Controller(this GameDriver game) => game.Find<TestGameManager>();
 
     public static PanelBehaviour Panel(this GameDriver game, int panelNo) =>
-        game.Controller()._panelManager.getPanel(panelNo) ?? throw new ArgumentException($"Cell {panelNo} is empty.", nameof(panelNo));
+        game.Controller()._panelManager.getPanel(panelNo)
+            ?? throw new ArgumentException($"Cell {panelNo} is empty.", nameof(panelNo));
 
     public static GimmickIconButton Icon(this GameDriver game, string id) =>
         game.Controller()._panelCanvas.Require<GimmickIconManager>().getGimmcikIconButton(StageDataIO.idOf(id));

@@ -109,7 +109,8 @@ public sealed class GimmickIconPointer : Component
         // A cancelled touch is nowhere, and letting go over the bar means giving the gimmick back.
         bool overBoard = GameOperation.getInstance()._operation != GameOperation.OperationType.None
             && Run.Ui.Raycast(touchPoint)?.IsAtOrBelow(_gimmickIconManager.Owner) != true;
-        setTarget(overBoard && rayCastHit() is { _putAnimal: false, _putItem: false } panel && panel.isCanTarget() ? panel : null);
+        var panel = overBoard ? rayCastHit() : null;
+        setTarget(panel is { _putAnimal: false, _putItem: false } && panel.isCanTarget() ? panel : null);
     }
 
     private void setTarget(PanelBehaviour? panel)

@@ -17,8 +17,6 @@ public sealed class GimmickIconSpawner : Component
 
     public void setSpawnData(StageDataIO.SetPanelData data) => _spawnIconList = data._list;
 
-    public Vector2 getIconSize() => _size;
-
     public void spawn(Dictionary<string, GimmickIconButton> icons)
     {
         foreach (var entry in _spawnIconList.Where(entry => entry._num > 0))

@@ -36,11 +36,14 @@ public static class IconBar
             Picture(picture).Named("Gimmick").Stretch(-6, -9, -6, -3),
             PlayHud.badge().Anchor(Anchors.BottomRight).At(-27, 27).With<GimmickIconStock>())
         .Named(picture).Animated(Picked).With<PointerEvents>().With<TransformGesture>()
-        .With<GimmickIconButton>(icon => (icon._image, icon._highlight) = (icon.Require<Image>("Gimmick"), icon.Owner.Child("Highlight")));
+        .With<GimmickIconButton>(icon =>
+            (icon._image, icon._highlight) = (icon.Require<Image>("Gimmick"), icon.Owner.Child("Highlight")));
 
     public static Node dragPointer() => new Node("GimmickIconPointer",
-            Box("IconBase", Picture("", CarriedSize).Named("IconImage").Tinted(Color.White.WithAlpha(0.92f))).Animated(Lifted).Hidden())
+            Box("IconBase", Picture("", CarriedSize).Named("IconImage").Tinted(Color.White.WithAlpha(0.92f)))
+                .Animated(Lifted).Hidden())
         .With<Canvas>(canvas => canvas.SortingOrder = PlayScene.PointerOrder).Stretch()
-        .With<GimmickIconPointer>(pointer => (pointer._iconBase, pointer._iconImage) = (pointer.Owner.Child("IconBase"), pointer.Require<Image>()))
+        .With<GimmickIconPointer>(pointer =>
+            (pointer._iconBase, pointer._iconImage) = (pointer.Owner.Child("IconBase"), pointer.Require<Image>()))
         .Animated(IconPointerState.controller());
 }

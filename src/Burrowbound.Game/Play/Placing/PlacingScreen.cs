@@ -18,7 +18,8 @@ public static class PlacingScreen
     public static Node group() => hud("SetPanelUI",
         left:
         [
-            button<ResetButton>("reset", caption: "PLAY_RESET", settings: reset => reset._textKey = "PLAY_RESET_QUESTION").At(108, 122),
+            button<ResetButton>("reset", caption: "PLAY_RESET", settings: reset => reset._textKey = "PLAY_RESET_QUESTION")
+                .At(108, 122),
             button<DisplayMarkButton>("paws", caption: "PLAY_MARKS", settings: marks =>
                 (marks._onSprite, marks._offSprite) = (Theme.sprite("icon_paws"), Theme.sprite("icon_paws_off"))).At(262, 122),
         ],

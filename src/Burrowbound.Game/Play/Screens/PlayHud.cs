@@ -17,7 +17,8 @@ public static class PlayHud
                 Box("Top", top).Anchor(Anchors.TopRight),
                 stagePlate())
             .Add(canPause ? [button<PauseButton>("pause").Anchor(Anchors.TopRight).At(-86, -88)] : [])
-            .Stretch().Animated(slides(("Left", new(0, -220)), ("Right", new(0, -300)), ("Top", new(0, 180)))).With<AnimationControl>());
+            .Stretch().Animated(slides(("Left", new(0, -220)), ("Right", new(0, -300)), ("Top", new(0, 180))))
+            .With<AnimationControl>());
 
     /// <summary>A round button whose first child is its whole face, which is what the tutorial lights up and darkens.</summary>
     public static Node button<T>(string icon, Swatch? color = null, string? caption = null, Action<T>? settings = null)
@@ -46,8 +47,10 @@ public static class PlayHud
             Fill("Rule", Theme.Sand).Anchor(Anchors.Center).At(-20, 7).Size(5, 50),
             Box("GatherCarrotUI").At(88, 7).With<GatherCarrotUI>(carrots =>
             {
-                (carrots._onCarrotSprite, carrots._offCarrotSprite) = (Theme.sprite("icon_carrot"), Theme.sprite("icon_carrot_empty"));
-                (carrots._gatherCarrotPrefab, carrots._pitch) = (Picture("", 72).Named("Carrot").Animated(GatherCarrotUI.Gathered), 62);
+                carrots._onCarrotSprite = Theme.sprite("icon_carrot");
+                carrots._offCarrotSprite = Theme.sprite("icon_carrot_empty");
+                carrots._gatherCarrotPrefab = Picture("", 72).Named("Carrot").Animated(GatherCarrotUI.Gathered);
+                carrots._pitch = 62;
             }))
         .Anchor(Anchors.TopLeft).At(237, -85);
 }

@@ -16,5 +16,6 @@ public sealed class BackGround : Component
 
     public Camera getColorCamera() => Owner.Scene.Require<Camera>();
 
-    private static Node inWorld(string name, Node content) => new Node(name, content).With<Canvas>(canvas => canvas.InWorld = true).Stretch();
+    private static Node inWorld(string name, Node content) =>
+        new Node(name, content).With<Canvas>(canvas => canvas.InWorld = true).Stretch();
 }

@@ -5,8 +5,7 @@ public sealed class GoalParticle : Component
 {
     private const float AuthoredViewSize = 5;
 
-    private static readonly Color[] Colors =
-        [Color.Hex(0xff8a3d), Color.Hex(0x7cc85a), Color.Hex(0x5bbfe8), Color.Hex(0xe8586b), Color.Hex(0xffd166), Color.Hex(0xfff6e5)];
+    private static readonly Color[] Colors = [Theme.Carrot, Theme.Leaf, Theme.Water, Theme.Berry, Theme.Sun, Theme.Cream];
 
     public ParticleSystem[] _sideParticle = [];
     public ParticleSystem _backParticle = null!;
@@ -36,11 +35,14 @@ public sealed class GoalParticle : Component
     protected override void OnCreate()
     {
         foreach (var particles in _sideParticle.Append(_backParticle))
-            _startParticleInfo[particles] = new(particles.StartSpeed, particles.StartSize, particles.GravityModifier, particles.ShapeScale);
+        {
+            _startParticleInfo[particles] =
+                new(particles.StartSpeed, particles.StartSize, particles.GravityModifier, particles.ShapeScale);
+        }
     }
 
     private static Node confetti(string name) => new Node(name).With<ParticleSystem>(particles =>
-        (particles.Sprite, particles.Colors, particles.StartSize) = (Run.Assets.Get<Sprite>("ui_confetti"), Colors, (0.2f, 0.34f)));
+        (particles.Sprite, particles.Colors, particles.StartSize) = (Theme.sprite("ui_confetti"), Colors, (0.2f, 0.34f)));
 
     private static Node cannon(string name, int side) => confetti(name).At(side * 9.1f, -4.2f).Set<ParticleSystem>(particles =>
     {

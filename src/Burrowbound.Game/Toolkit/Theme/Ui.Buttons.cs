@@ -16,7 +16,8 @@ public static partial class Ui
         where T : GameButton, new() => RoundButton(icon, color, caption).AsButton(settings);
 
     /// <summary>A round button, named after its pictogram, that waits for an <see cref="OnClick{T}"/>.</summary>
-    public static Node RoundButton(string icon, Swatch? color = null, string? caption = null) => RoundFace(icon, color, caption).Pressable();
+    public static Node RoundButton(string icon, Swatch? color = null, string? caption = null) =>
+        RoundFace(icon, color, caption).Pressable();
 
     /// <summary>The looks of a round button alone.</summary>
     public static Node RoundFace(string icon, Swatch? color = null, string? caption = null)

@@ -60,5 +60,6 @@ public class HintButtonTests
     private static int HintsOnShow(GameDriver game) =>
         game.Controller()._panelManager.Owner.GetAllBelow<PanelMark>().Count(mark => mark._isDisplayHint);
 
-    private static string? Badge(GameDriver game) => game.Shown("HintButton/SpriteNumber").SingleOrDefault()?.Require<Image>().Sprite?.Name;
+    private static string? Badge(GameDriver game) =>
+        game.Shown("HintButton/SpriteNumber").SingleOrDefault()?.Require<Image>().Sprite?.Name;
 }

@@ -151,7 +151,8 @@ public class IconBarTests
     private static StageDataIO.StageDataBuffer Stage(params (string Id, int Count)[] stock)
     {
         var stage = Playing.StageFileOf("1-2");
-        stage._setPanelData._list = [.. stock.Select(entry => new GimmickIconSpawner.FileInfo { _panelID = entry.Id, _num = entry.Count })];
+        stage._setPanelData._list =
+            [.. stock.Select(entry => new GimmickIconSpawner.FileInfo { _panelID = entry.Id, _num = entry.Count })];
         return stage;
     }
 

@@ -68,7 +68,8 @@ public class LeavingTests
         game.WaitForPlacing();
 
         Assert.Same(controller, game.Controller());
-        Assert.Equal(("0005", startSize, true), (game.Panel(7)._assetID, camera.OrthographicSize, game.Find<PanelMark>()._isUpdate));
+        Assert.Equal(
+            ("0005", startSize, true), (game.Panel(7)._assetID, camera.OrthographicSize, game.Find<PanelMark>()._isUpdate));
         game.StartWalk().WaitForState<GameClear>();
         var save = game.SavedFile();
         Assert.Equal((5, 2, 3), (save._numStamina, save._numPlayKeepRetryAD, save._numCarrot));
@@ -94,7 +95,8 @@ public class LeavingTests
     [InlineData(true, "ct0001", "true")]
     public void Giving_up_keeps_a_waiting_story_only_for_a_stage_once_cleared(bool cleared, string story, string due)
     {
-        using var game = new GameSetup().WithSave(save => save.Clear((world, _) => cleared && world == 1)).Placing("1-2").StartWalk();
+        using var game = new GameSetup().WithSave(save => save.Clear((world, _) => cleared && world == 1))
+            .Placing("1-2").StartWalk();
         var strings = CommonData.getInstance();
         strings.setData("STORY_DATA", "ct0001");
         game.Click<PauseButton>();
@@ -147,7 +149,8 @@ public class LeavingTests
 
     private static GameDriver Cleared(int stamina, int keptRetries)
     {
-        var game = new GameSetup().WithSave(save => save.Clear((world, stage) => (world, stage._no) == (1, 1))).Placing("1-2").ClearStage();
+        var game = new GameSetup().WithSave(save => save.Clear((world, stage) => (world, stage._no) == (1, 1)))
+            .Placing("1-2").ClearStage();
         var save = SaveDataManager.getInstance();
         save.setChangeStamina(stamina);
         save.setRecaveryStartTime(game.Platform.Now);
@@ -156,7 +159,7 @@ public class LeavingTests
         return game;
     }
 
-    /// <summary>Clicks the button again and again until the play scene has gone, and counts the loading scenes that came of it.</summary>
+    /// <summary>Clicks again and again until the play scene has gone, and counts the loading scenes.</summary>
     private static int ScenesLoadedByHammering(GameDriver game, string button)
     {
         int loads = 0;

@@ -6,9 +6,10 @@ public class ResultScreenTests
     [InlineData(null, "", 3, "True")]
     [InlineData(0b010, "", 2, "False")]
     [InlineData(0b111, "True", 0, "True")]
-    public void A_clear_saves_the_new_carrots_and_says_whether_it_was_the_first(int? before, string flag, int gained, string first)
+    public void A_clear_saves_the_new_carrots_and_flags_a_first_clear(int? before, string flag, int gained, string first)
     {
-        using var game = new GameSetup().WithSave(save => save.Clear((world, stage) => (world, stage._no) == (1, 2) && before is not null, before ?? 0))
+        using var game = new GameSetup()
+            .WithSave(save => save.Clear((world, stage) => (world, stage._no) == (1, 2) && before is not null, before ?? 0))
             .Placing("1-2");
         var strings = CommonData.getInstance();
         strings.setData("FirstClear", flag);

@@ -10,7 +10,8 @@ public class WalkScreenTests
         [
             ("ChangeSpeedButton", 2), ("ChangeSpeedButton", 4), ("ChangeSpeedButton", 1), ("ChangeSpeedButton", 2),
             ("PauseButton", 0), ("BackButton", 2),
-            ("StopButton", 0), ("ChangeSpeedButton", 0), ("PauseButton", 0), ("BackButton", 0), ("StopButton", 4), ("StopButton", 0),
+            ("StopButton", 0), ("ChangeSpeedButton", 0), ("PauseButton", 0), ("BackButton", 0),
+            ("StopButton", 4), ("StopButton", 0),
         ];
         foreach (var (button, scale) in presses)
         {

@@ -12,9 +12,11 @@ public sealed class ResultGatherCarrot : GameUI
 
     /// <summary>Three carrots of that size, that far apart.</summary>
     public static Node template(float size, float pitch) =>
-        Box("ResultGatherCarrot", Enumerable.Range(0, 3).Select(slot => Picture("", size).Named($"Carrot{slot}").At(pitch * (slot - 1), 0)))
+        Box("ResultGatherCarrot",
+            Enumerable.Range(0, 3).Select(slot => Picture("", size).Named($"Carrot{slot}").At(pitch * (slot - 1), 0)))
             .With<ResultGatherCarrot>(carrots =>
-                (carrots._onCarrotSprite, carrots._offCarrotSprite) = (Theme.sprite("icon_carrot"), Theme.sprite("icon_carrot_empty")));
+                (carrots._onCarrotSprite, carrots._offCarrotSprite) =
+                    (Theme.sprite("icon_carrot"), Theme.sprite("icon_carrot_empty")));
 
     public override void setInit(ManagerBehaviourBase gameManager)
     {

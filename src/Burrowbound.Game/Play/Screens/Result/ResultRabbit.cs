@@ -8,7 +8,8 @@ public sealed class ResultRabbit : GameUI
         base.setInit(gameManager);
         string key = SaveDataManager.getInstance().getSkeletonDataName();
         var data = LoadAssetManager.getLoadAssetObject<SkeletonData>(key);
-        var rabbit = InstanceAnimal.InstanceSkeletonGraphic(new Node("Figure").With<SkeletonImage>(), data, "front_R", Owner, Owner.Position)
+        var figure = new Node("Figure").With<SkeletonImage>();
+        var rabbit = InstanceAnimal.InstanceSkeletonGraphic(figure, data, "front_R", Owner, Owner.Position)
             .Require<SkeletonImage>();
         rabbit.Skeleton.Play("joy", loop: true);
         InstanceAnimal.InstanceBalloon(rabbit, key, noLoad: true);

@@ -23,13 +23,15 @@ public static class ResultScreen
                 PillButton<RetryButton>("RESULT_RETRY", Theme.Sun, retry =>
                     (retry._keepRetryTextKey, retry._textKey) = ("RETRY_KEEP_QUESTION", "RETRY_QUESTION")).At(-240, -204),
                 PillButton<NextStageButton>("RESULT_NEXT", Theme.Leaf).At(240, -204),
-                CloseCross(close => (close.changeScene, close.nextSceneName) = (true, "StageSelect"))).Stretch().With<CampaignOnly>())
+                CloseCross(close => (close.changeScene, close.nextSceneName) = (true, "StageSelect")))
+                    .Stretch().With<CampaignOnly>())
             .At(0, -30),
         PlayHud.button<HideButton>("eye", caption: "RESULT_HIDE").Anchor(Anchors.BottomLeft).At(108, 122).PopsInAndOut(),
         StaminaCounter.plate().Anchor(Anchors.TopRight).At(-250, -85));
 
     public static Node hideGroup() => PlayHud.hud("HideUI",
-        left: [PlayHud.button<ReturnEndButton>("back", caption: "RESULT_SHOW").At(108, 122)], right: [], top: [], canPause: false);
+        left: [PlayHud.button<ReturnEndButton>("back", caption: "RESULT_SHOW").At(108, 122)],
+        right: [], top: [], canPause: false);
 
     /// <summary>Hides the board while a kept retry puts it back.</summary>
     public static Node cover() => Group("LoadUI", Fill("Cover", Theme.Sky), Figure("ui_spinner").Scale(1.5f))

@@ -4,17 +4,17 @@ namespace Burrowbound.Game;
 
 public static class WalkScreen
 {
-    private static readonly int[] Speeds = [1, 2, 4];
-
     public static Node group() => hud("PlayUI",
         left: [button<ReturnSetPanelButton>("back", caption: "PLAY_RETURN").At(116, 130).Size(148, 148)],
         right:
         [
             button<ChangeSpeedButton>("speed1", caption: "PLAY_SPEED", settings: button =>
-                button._changeSpeedList = [.. Speeds.Select(speed => new ChangeSpeedButton.SpeedButton(speed, Theme.sprite($"icon_speed{speed}")))])
-                .At(-304, 122),
+                button._changeSpeedList = [speed(1), speed(2), speed(4)]).At(-304, 122),
             button<StopButton>("stop", Theme.Carrot, settings: stop =>
-                (stop._onSprite, stop._offSprite) = (Theme.sprite("icon_play"), Theme.sprite("icon_stop"))).At(-130, 130).Size(194, 194),
+                (stop._onSprite, stop._offSprite) = (Theme.sprite("icon_play"), Theme.sprite("icon_stop")))
+                .At(-130, 130).Size(194, 194),
         ],
         top: []);
+
+    private static ChangeSpeedButton.SpeedButton speed(int scale) => new(scale, Theme.sprite($"icon_speed{scale}"));
 }
