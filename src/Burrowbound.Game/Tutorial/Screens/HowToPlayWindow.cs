@@ -11,7 +11,7 @@ internal static class HowToPlayWindow
                         Text("", 40).Named("Describe").Aligned(Anchors.TopLeft).Size(640, 500))),
                 TutorialScreen.Spinner(),
                 Title(Text("", 56).Named("Title"), Theme.Water, 760),
-                CornerCross().Advancing(yes: false))
+                CornerCross().Named("CloseCross").Advancing(yes: false))
                 .InMode(PopupSetting.ColorMode.Tutorial).At(0, -20))
         .Stretch()
         .With<TutorialHowToPlay>(page =>

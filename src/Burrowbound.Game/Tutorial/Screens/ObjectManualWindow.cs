@@ -17,7 +17,7 @@ internal static class ObjectManualWindow
                         Text("", 38).Named("Info").Aligned(Anchors.TopLeft).Size(700, 350).At(0, -85))),
                 TutorialScreen.Spinner(),
                 Title("MANUAL_TITLE", Theme.Leaf),
-                CornerCross().Advancing(yes: false))
+                CornerCross().Named("CloseCross").Advancing(yes: false))
                 .InMode(PopupSetting.ColorMode.Tutorial).At(0, -20))
         .Stretch()
         .With<ObjectManualUI>(manual =>

@@ -27,6 +27,10 @@ public sealed partial class TutorialManager : Component
     public ManagerBehaviourBase? _sceneManager { get; private set; }
     public IReadOnlyList<StepInfo> _steps => _actionList;
 
+    /// <summary>Whether the widget belongs to the running step or to a kept one.</summary>
+    public bool isOnScreen(TutorialUI widget) =>
+        _playingTutorial && (_stepNo < _actionList.Count && _actionList[_stepNo]._useUI == widget || _keepUIList.Contains(widget));
+
     public T getUI<T>() where T : TutorialUI => (T)_uiList[typeof(T).Name];
 
     /// <summary>Takes the flow's steps, after the present ones or in their place. Playing waits for <see cref="startTutorial"/>.</summary>

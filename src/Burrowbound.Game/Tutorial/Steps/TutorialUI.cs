@@ -6,12 +6,18 @@ public abstract class TutorialUI : Component
     public TutorialManager _manager = null!;
     public Func<bool>? _nextJudge;
 
+    private bool _closing;
+
     /// <summary>Polls the step's condition; one that already holds moves on before this returns.</summary>
     public virtual void coroutineStart() => StartRoutine(judge());
 
     public virtual void init(TutorialManager manager) => _manager = manager;
 
-    public virtual void setNextJudge(Func<bool>? judge) => _nextJudge = judge;
+    public virtual void setNextJudge(Func<bool>? judge)
+    {
+        _nextJudge = judge;
+        _closing = false;
+    }
 
     public virtual void prepara(object?[] parameter) { }
 
@@ -25,7 +31,12 @@ public abstract class TutorialUI : Component
         finishAction?.Invoke();
     }
 
-    public void nextStep() => _manager.nextStep();
+    /// <summary>The window's own button. A window that is closing, or whose step is over, moves nothing on.</summary>
+    public void nextStep()
+    {
+        if (!_closing && _manager.isOnScreen(this))
+            _manager.nextStep();
+    }
 
     public void onButton() => SoundManager.getInstance().getSEPlayer().play("push_button01");
 
@@ -54,6 +65,7 @@ public abstract class TutorialUI : Component
             finishAction?.Invoke();
             return;
         }
+        _closing = true;
         control.close(finishAction);
         Owner.GetBelow<PopupSetting>(includeHidden: true)?.endHideOverlapAnimation();
         _manager.Owner.GetBelow<UIBackground>(includeHidden: true)?.endOverlapState();
