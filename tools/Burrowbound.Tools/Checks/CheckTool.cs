@@ -18,6 +18,8 @@ public static class CheckTool
         new BackdropsCheck(),
         new StoriesCheck(),
         new TextsCheck(),
+        new IntroductionsCheck(),
+        new ManualCheck(),
     ];
 
     /// <summary>Files that cannot be read are reported alone, so that the other checks can take reading for granted.</summary>

@@ -6,6 +6,9 @@ namespace Burrowbound.Game;
 /// </summary>
 public sealed partial class TutorialFlagManager
 {
+    /// <summary>The stages that have a flow of their own. They open no manual pages.</summary>
+    public static readonly string[] ScriptedStages = ["1-1", "1-2", "1-3"];
+
     private static readonly PerRun<TutorialFlagManager> _instance = new(() => new());
 
     private readonly TutorialFlow _tutorialFlow = new();
