@@ -9,6 +9,7 @@ internal static class Program
     {
         BenchCommand(),
         CheckCommand(),
+        ContactCommand(),
         ShotCommand(),
         SoundCommand(),
         WalkCommand(),
@@ -25,6 +26,18 @@ internal static class Program
     {
         var command = new Command("check", "Look for faults in the content: stages, pictures, sounds and texts.");
         command.SetAction(_ => CheckTool.Run(Repository.Content));
+        return command;
+    }
+
+    private static Command ContactCommand()
+    {
+        var folder = new Argument<string>("DIR");
+        var names = new Argument<string[]>("NAME") { Description = "Sheets; all by default." };
+        var command = new Command("contact", "Write contact sheets: every world's screens, and every stage at its start view.")
+        {
+            folder, names,
+        };
+        command.SetAction(given => ContactSheet.Run(given.GetRequiredValue(folder), given.GetValue(names) ?? []));
         return command;
     }
 
