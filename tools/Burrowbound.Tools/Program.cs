@@ -67,8 +67,16 @@ internal static class Program
     private static Command SoundCommand()
     {
         var names = new Argument<string[]>("NAME") { Description = "Scores, such as bgm_title; all by default." };
-        var command = new Command("sound", "Synthesise the scores in content/sound/_scores into Ogg clips.") { names };
-        command.SetAction(given => SoundTool.Run(Repository.ContentFolder, given.GetValue(names) ?? []));
+        var recording = new Option<string>("--listen")
+        {
+            HelpName = "FILE",
+            Description = "Instead, measure a recording of the window's output: 32-bit float stereo from SDL's disk audio driver.",
+        };
+        var levels = new Option<bool>("--levels") { Description = "Instead, measure every clip's loudness and peak, and the tunes' loop seams." };
+        var command = new Command("sound", "Synthesise the scores in content/sound/_scores into Ogg clips.") { names, recording, levels };
+        command.SetAction(given => given.GetValue(recording) is { } file ? Listening.Recording(file, Console.Out)
+            : given.GetValue(levels) ? Listening.Levels(Repository.ContentFolder, Console.Out)
+            : SoundTool.Run(Repository.ContentFolder, given.GetValue(names) ?? []));
         return command;
     }
 
