@@ -90,6 +90,8 @@ public sealed partial class UsesCheck(string codeFolder) : IContentCheck
 
         public void AddCode(string code)
         {
+            foreach (Match name in NameOf().Matches(code))
+                _whole.Add(name.Groups["name"].Value);
             foreach (Match literal in Literal().Matches(code))
             {
                 string body = literal.Groups["body"].Value;
@@ -183,6 +185,9 @@ public sealed partial class UsesCheck(string codeFolder) : IContentCheck
 
         [GeneratedRegex("""(?<before>\+\s*)?(?<dollar>\$)?@?"(?<body>(?:[^"\\\n]|\\.)*)"(?<after>\s*\+)?""")]
         private static partial Regex Literal();
+
+        [GeneratedRegex(@"nameof\((?:\w+\.)*(?<name>\w+)\)")]
+        private static partial Regex NameOf();
 
         [GeneratedRegex(@"\{[^{}]*\}")]
         private static partial Regex Hole();
