@@ -34,6 +34,24 @@ public class CheckToolTests
             "Stage play: there is no text \"RETIRE_QUESTION\"", "localize_list_jp: there is no text for \"SURPLUS\"", "U+1F955");
     }
 
+    [Fact]
+    public void Whatever_nothing_uses_is_found()
+    {
+        using var content = new ContentCopy();
+        content.Copy("art/scenery/decorations/deco_cloud.svg", "art/scenery/decorations/deco_kite.svg");
+        content.Copy("art/board/_tiles/grass.svg", "art/board/_tiles/moss.svg");
+        content.Edit("art/scenery/backdrops/bg0009.backdrop.json", text => text.Replace("\"deco_lantern\"", "\"deco_twinkle\""));
+        foreach (string language in new[] { "jp", "en" })
+        {
+            content.Edit($"texts/localize_list_{language}.json",
+                text => text.Replace("\"_list\": [", "\"_list\": [{ \"_key\": \"SURPLUS\", \"_text\": \"…\" },"));
+        }
+
+        AssertFaults(new UsesCheck().FindFaults(content.Open()),
+            "nothing uses \"deco_kite\"", "no file names \"_tiles/moss.svg\"", "nothing uses \"deco_lantern\"",
+            "nothing shows the text \"SURPLUS\"");
+    }
+
     private static void AssertFaults(IEnumerable<string> faults, params string[] expected)
     {
         string report = string.Join('\n', faults);
