@@ -29,6 +29,7 @@ public static class GameLauncher
         scenes.Declare("StageSelect", StageSelectScene.roots);
         scenes.Declare("Play", PlayScene.roots);
         scenes.Declare(CatchCutscene.SceneName, EncountScene.roots);
+        scenes.Declare(StoryEditorScene.Name, StoryEditorScene.roots);
     }
 }
 
