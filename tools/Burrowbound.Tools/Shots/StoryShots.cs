@@ -5,12 +5,16 @@ internal static class StoryShots
     public static IEnumerable<Shot> All =>
     [
         .. Stories.Ids.Select(id => new Shot("story-" + id, setup => setup.WithSave().Boot().BeginStory(id)) { Moment = 6 }),
+        // The frames that the theater's pictures were made from.
+        .. Thumbnails.Select(frame => new Shot("thumbnail-" + frame.Id, setup => setup.WithSave().Boot().BeginStory(frame.Id)) { Moment = frame.At }),
         Catch("encount", "0000"),
         Catch("encount-balloons", "0910", hunter: "0008"),
         new("theater-empty", setup => MenuShots.Clicked(MenuShots.At(setup, 1, 1), "StoryTheaterButton")),
         new("theater", setup => MenuShots.Clicked(Seen(setup), "StoryTheaterButton")),
         new("theater-replay", setup => MenuShots.Clicked(Seen(setup), "StoryTheaterButton", "StoryThumbnail")),
     ];
+
+    private static readonly (string Id, double At)[] Thumbnails = [("ct0201", 5.3)];
 
     /// <summary>The stage select after every story has been seen once, the opening story twice.</summary>
     public static GameDriver Seen(GameSetup setup)
