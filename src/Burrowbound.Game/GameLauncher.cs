@@ -28,6 +28,7 @@ public static class GameLauncher
         scenes.Declare("Title", TitleScene.roots);
         scenes.Declare("StageSelect", StageSelectScene.roots);
         scenes.Declare("Play", PlayScene.roots);
+        scenes.Declare(EditorScene.Name, EditorScene.roots);
     }
 }
 

@@ -17,5 +17,6 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. StoryShots.All,
         .. ToolkitShots.All,
         .. WorldShots.All,
+        .. EditorShots.All,
     ];
 }
