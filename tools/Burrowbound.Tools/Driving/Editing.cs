@@ -73,4 +73,29 @@ public static class Editing
     }
 
     public static string Message(this GameDriver game) => game.Editor()._infoCanvas._messageText.Text;
+
+    /// <summary>Puts a campaign stage's file where the editor looks for it, and imports it with the button.</summary>
+    public static GameDriver ImportCampaignStage(this GameDriver game, string stageName)
+    {
+        var (world, _) = StageName.parse(stageName)!.Value;
+        string folder = Path.Combine(game.Editor()._fileCanvas._saveFileName, $"st{world:0000}");
+        Directory.CreateDirectory(folder);
+        File.Copy(Path.Combine(Repository.ContentFolder, "stages", $"st{world:0000}", stageName + ".json"),
+            Path.Combine(folder, stageName + ".json"), overwrite: true);
+        game.TypeInto("FileName", stageName);
+        game.Click("ImportButton");
+        return game;
+    }
+
+    /// <summary>What the board shows and records, for comparing one moment with another.</summary>
+    public static string BoardState(this GameDriver game)
+    {
+        var board = game.Board();
+        var grounds = board.getGroundEditObjectList().Select(ground =>
+            $"{ground._info._panelNo}:{ground._constID}:{string.Join(',', ground._info._connectPanelNo)}:{ground._putAnimal}{ground._putItem}");
+        var routes = board.getRouteEditObjectList().Select(route => $"{string.Join('-', route._panelNo)}:{!route.isNoneObject()}");
+        var animals = board.getAnimalEditObjectList().Select(animal => $"{animal._info._panelNo}:{animal._info._animalID}:{animal._info._dir}");
+        var items = board.getItemEditObjectList().Select(item => $"{item._info._panelNo}:{item._info._itemID}");
+        return string.Join('\n', [.. grounds, .. routes, .. animals.Order(), .. items.Order()]);
+    }
 }
