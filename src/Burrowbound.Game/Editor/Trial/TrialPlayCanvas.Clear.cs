@@ -1,9 +1,14 @@
 namespace Burrowbound.Game;
 
+/// <summary>The star lights up yellow for a clear with the present icons; the carrot is grey until all three were taken.</summary>
+public static class TrialColours
+{
+    public static readonly Color Star = new(1, 235 / 255f, 4 / 255f, 1);
+    public static readonly Color Unlit = new(0.5f, 0.5f, 0.5f, 1);
+}
+
 public sealed partial class TrialPlayCanvas
 {
-    private static readonly Color Star = new(1, 235 / 255f, 4 / 255f, 1);
-    private static readonly Color Unlit = new(0.5f, 0.5f, 0.5f, 1);
 
     /// <summary>After every new action, undo and redo: the clear holds exactly at the undo count it was reached with.</summary>
     public void updateClearState(int undoCount)
@@ -95,8 +100,8 @@ public sealed partial class TrialPlayCanvas
     private void recolour()
     {
         bool lit = _clear && _gimmickIcon;
-        _trialClearButton.Color = lit ? Star : Color.White;
+        _trialClearButton.Color = lit ? TrialColours.Star : Color.White;
         _trialClearText.Color = lit ? new Color(1, 0, 0, 1) : Color.Black;
-        _trialGatherCarrot.Color = _allGather ? Color.White : Unlit;
+        _trialGatherCarrot.Color = _allGather ? Color.White : TrialColours.Unlit;
     }
 }
