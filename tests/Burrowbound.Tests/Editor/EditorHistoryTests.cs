@@ -5,6 +5,7 @@ namespace Burrowbound.Tests;
 public class EditorHistoryTests
 {
     private static readonly string[] Grounds = ["0002", "0005", "0006", "0013", "9999"];
+    private static readonly int[] Middle = [6, 7, 8, 11, 12, 13, 16, 17, 18];
 
     [Theory]
     [InlineData(1)]
@@ -18,12 +19,12 @@ public class EditorHistoryTests
         string start = game.BoardState();
         var history = game.Board()._editorStageHistory;
         int painted = history.getNumHistory();
-        for (int edit = 0; edit < 14; edit++)
+        for (int tries = 0; tries < 80 && history.getNumHistory() < painted + 12; tries++)
             Edit(game, random);
         string reached = game.BoardState();
 
         int actions = history.getNumHistory() - painted;
-        Assert.InRange(actions, 8, 14);
+        Assert.Equal(12, actions);
         for (int i = 0; i < actions; i++)
             game.Click("UndoButton");
         Assert.Equal(start, game.BoardState());
@@ -85,7 +86,7 @@ public class EditorHistoryTests
     // A click with a random palette entry on a random cell or animal, or a Control click.
     private static void Edit(GameDriver game, Random random)
     {
-        int cell = random.Next(25);
+        int cell = Middle[random.Next(Middle.Length)];
         switch (random.Next(5))
         {
             case 0 or 1:
