@@ -35,6 +35,24 @@ public class CheckToolTests
     }
 
     [Fact]
+    public void Whatever_nothing_uses_is_found()
+    {
+        using var content = new ContentCopy();
+        content.Copy("art/scenery/decorations/deco_cloud.svg", "art/scenery/decorations/deco_kite.svg");
+        content.Copy("art/board/_tiles/grass.svg", "art/board/_tiles/moss.svg");
+        content.Edit("art/scenery/backdrops/bg0009.backdrop.json", text => text.Replace("\"deco_lantern\"", "\"deco_twinkle\""));
+        foreach (string language in new[] { "jp", "en" })
+        {
+            content.Edit($"texts/localize_list_{language}.json",
+                text => text.Replace("\"_list\": [", "\"_list\": [{ \"_key\": \"SURPLUS\", \"_text\": \"…\" },"));
+        }
+
+        AssertFaults(new UsesCheck().FindFaults(content.Open()),
+            "nothing uses \"deco_kite\"", "no file names \"_tiles/moss.svg\"", "nothing uses \"deco_lantern\"",
+            "nothing shows the text \"SURPLUS\"");
+    }
+
+    [Fact]
     public void An_object_met_before_its_manual_page_is_named()
     {
         using var content = new ContentCopy();

@@ -18,6 +18,7 @@ public static class CheckTool
         new BackdropsCheck(),
         new StoriesCheck(),
         new TextsCheck(),
+        new UsesCheck(),
         new IntroductionsCheck(),
         new ManualCheck(),
     ];
