@@ -22,6 +22,26 @@ public sealed class StageFlowTests
         Assert.False(game.IsShown("TutorialUI/Background"));
     }
 
+    [Theory]
+    [InlineData(1280, 1024)]
+    [InlineData(2560, 1080)]
+    public void Holes_sit_on_their_targets_at_any_window_size(int width, int height)
+    {
+        using var game = new GameSetup { Window = new(width, height) }.WithSave().WithTutorials().Placing("1-2");
+        game.FollowTutorial(() => game.IsShown("TutorialWait/EasyAnimObject"));
+        AssertOnTargets();
+        game.Runtime.Screen.Resize(new(height, width));
+        game.Step();
+        AssertOnTargets();
+
+        void AssertOnTargets()
+        {
+            var holes = game.Holes();
+            Assert.InRange(Vector2.Distance(game.PointOf(holes[0]), game.PointOf(game.Icon("0005").Owner)), 0, 1);
+            Assert.InRange(Vector2.Distance(game.PointOf(holes[1]), game.PointOf(game.Panel(7).Owner)), 0, 1);
+        }
+    }
+
     [Fact]
     public void The_skin_flow_goes_on_when_nothing_is_announced()
     {

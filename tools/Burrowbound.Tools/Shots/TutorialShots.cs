@@ -29,8 +29,31 @@ internal static class TutorialShots
         new("manual-animal", setup => Window(InHelp(setup, "HELP_ANIMALS"), "HelpAnimalScript")),
         new("manual-item", setup => Window(InHelp(setup, "HELP_ITEMS"), "HelpItemScript")),
         new("how-to-play", setup => Window(InHelp(setup, "HELP_HOW_TO_PLAY"), "HowToPlayCategoryButton")),
+        .. Pages(HelpDatas.AssetKey).Select(id => new Shot($"manual-{id}", setup => Opened(setup, id))),
+        .. Pages(HowToPlayDatas.AssetKey).Select(key => new Shot($"how-to-play-{key.ToLowerInvariant()}", setup => Opened(setup, key))),
         new("help-pause", setup => MenuShots.Clicked(setup.WithSave().Placing("1-4"), "PauseButton", "PauseHelpButton")),
     ];
+
+    private static IEnumerable<string> Pages(string list)
+    {
+        var text = ((TextAsset)Repository.Content.Locate(list)[0].Read()).Text;
+        return list == HelpDatas.AssetKey
+            ? Records.Read<HelpDatas>(text) is var help ? help._dataList.Concat(help._animalDataList).Select(page => page._gimmickID) : []
+            : Records.Read<HowToPlayDatas>(text)._dataList.Select(page => page._titleText);
+    }
+
+    /// <summary>A page opened as the help list opens it.</summary>
+    private static GameDriver Opened(GameSetup setup, string key)
+    {
+        var game = setup.BootToStageSelect();
+        var flow = new TutorialFlow();
+        HelpObjectScript.open(game.Find<StageSelectManager>(), key, _ => TutorialFlagManager.isObjectKey(key)
+            ? flow.getObjectManualWindow(key)
+            : flow.getHowToPlayWindow(key));
+        game.WaitUntil(() => game.Player() is { } player
+            && (player.getUI<TutorialObjectManual>()._isShown || player.getUI<TutorialHowToPlay>()._isShown), 10);
+        return MenuShots.Settled(game);
+    }
 
     private static GameDriver AtStep(GameSetup setup, int stage, int step)
     {
