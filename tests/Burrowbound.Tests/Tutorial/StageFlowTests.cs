@@ -22,6 +22,19 @@ public sealed class StageFlowTests
         Assert.False(game.IsShown("TutorialUI/Background"));
     }
 
+    [Fact]
+    public void Every_button_but_start_pause_and_speed_is_darkened_until_the_tutorial_ends()
+    {
+        using var game = new GameSetup().WithSave().WithTutorials().Placing("1-1");
+        game.FollowTutorial(() => game.Controller().getNowState() is Play);
+        var overlays = game.Player()!.getUI<TutorialCantPushImage>()._overlays;
+        string[] Darkened() => [.. overlays.Where(overlay => overlay.Value._myImage.Color.A > 0).Select(overlay => overlay.Key).Order()];
+        Assert.Equal(["DisplayMarkButton", "HintButton", "ResetButton", "ReturnSetPanelButton", "StopButton"], Darkened());
+
+        game.FollowTutorial(() => !game.IsTutorialPlaying());
+        Assert.Empty(Darkened());
+    }
+
     [Theory]
     [InlineData(1280, 1024)]
     [InlineData(2560, 1080)]

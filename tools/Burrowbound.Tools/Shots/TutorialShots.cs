@@ -6,7 +6,7 @@ internal static class TutorialShots
     /// <summary>Step numbers count the two steps that dim the buttons and the short wait that come first.</summary>
     private static readonly (int Stage, int[] Steps)[] StageSteps =
     [
-        (1, [3, 4, 5, 7, 8]),
+        (1, [3, 4, 5, 6, 7, 8]),
         (2, [3, 4, 6, 7, 8, 9, 13, 14, 17, 22, 24, 25, 28, 29, 30]),
         (3, [3, 4, 6, 9, 10, 11, 15, 16, 18]),
     ];
