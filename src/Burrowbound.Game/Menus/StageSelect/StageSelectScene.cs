@@ -25,6 +25,7 @@ public static class StageSelectScene
                 new(SkinFilterScreen.FilterUI(), 40),
                 new(SkinBuyScreen.SkinBuyUI(), 40),
                 new(LiberationScreen.LiberationUI(), 40),
+                .. HelpScreens.groups(45),
                 // TODO(stories): the theater's groups, at 50 to 70.
                 .. MenuScreen.dialogGroups(),
             ];
