@@ -19,5 +19,6 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. WorldShots.All,
         .. PlaceShots.All,
         .. CastShots.All,
+        .. EditorShots.All,
     ];
 }

@@ -75,7 +75,9 @@ public class StageSelectManager : ManagerBehaviourBase
         initScreens(names);
         initCamera();
         createRabbit();
-        // TODO(stories): when "STORY_THEATER" is not empty, changeState(new StoryTheaterSelect(), true).
+        // Back from a replay.
+        if (CommonData.getInstance().getData(StoryTheaterSelect.OpenKey) != "")
+            changeState(new StoryTheaterSelect(), true);
         playMusic(names._bgmName);
     }
 
