@@ -83,13 +83,14 @@ public class SceneChangeTests
     }
 
     [Theory]
-    [InlineData("Title", "StageSelect")]
-    [InlineData(null, "Title")]
-    public void A_loading_given_up_says_so_and_ends_in_the_stage_select_or_the_scene_that_stayed(string? previous, string ending)
+    [InlineData("Title", "Nowhere", "StageSelect")]
+    [InlineData(null, "Nowhere", "Title")]
+    [InlineData("Title", "Story", "StageSelect")]
+    public void A_loading_given_up_says_so_and_ends_in_the_stage_select_or_the_scene_that_stayed(string? previous, string next, string ending)
     {
         using var game = Start();
         bool told = false;
-        var change = new NextSceneData { _prevScene = previous, _nextScene = "Nowhere", _giveUpAction = () => told = true };
+        var change = new NextSceneData { _prevScene = previous, _nextScene = next, _nextArg = "", _giveUpAction = () => told = true };
         LoadSceneArgument.LoadSceneArg("Load", change, LoadMode.Additive);
 
         game.WaitUntil(() => game.Texts.Contains(LocalizeManager.getTextStr("LOAD_GIVEN_UP")));

@@ -22,7 +22,12 @@ internal static class WorldShots
         new("skins-filter", setup =>
             Clicked(Collector(setup, 8, 10).OpenSkins(), "Filter", "FilterUI/2", "FilterUI/FILTER_NOT_YET")),
         new("skins-none", setup => Settled(Shopper(setup).FilterSkins("2", "FILTER_BOUGHT"))),
+        .. Wardrobe.Select(skin => new Shot("skin-" + skin, setup => Settled(Collector(setup, 9, 1).OpenSkins().CentreSkin(skin)))),
     ];
+
+    /// <summary>Every skin of the list, each centred in the carousel of a player who has opened them all.</summary>
+    private static IEnumerable<string> Wardrobe =>
+        Records.Read<SkinDatas>(File.ReadAllText(Path.Combine(Repository.ContentFolder, "menus", "skin_list.json")))._list.Select(skin => skin._skinNo);
 
     private static GameDriver Collector(GameSetup setup, int world, int stage) => setup.BootToStageSelect(save =>
     {

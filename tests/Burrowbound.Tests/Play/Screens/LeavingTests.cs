@@ -110,6 +110,10 @@ public class LeavingTests
 
         Assert.Equal(1, ScenesLoadedByHammering(game, "Yes"));
         Assert.Equal((story, due), onLeaving);
+
+        // Back on the board, on the stage that was given up.
+        game.WaitForScene("StageSelect").WaitForBoard();
+        Assert.Equal((2, false), (game.Find<StageSelectManager>()._isSelectStageNumber, game.IsLoaded("Play")));
     }
 
     [Theory]
