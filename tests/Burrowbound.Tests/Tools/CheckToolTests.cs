@@ -27,11 +27,15 @@ public class CheckToolTests
         content.Edit("worlds/World04.json", _ => """{ "_panelSkinList": [{ "_id": "0004", "_skinNo": "0042" }] }""");
         content.Edit("texts/localize_list_en.json",
             text => text.Replace("\"RETIRE_QUESTION\"", "\"SURPLUS\"").Replace("Cancel", "Cancel 🥕"));
+        content.Delete("art/adverts/poster_swim.svg");
+        foreach (string language in new[] { "jp", "en" })
+            content.Edit($"texts/localize_list_{language}.json", text => text.Replace("\"POSTER_HONEY_SLOGAN\"", "\"POSTER_HONEY\""));
 
         AssertFaults(CheckTool.FindFaults(content.Open()),
             "holds no \"2-3\"", "\"se1004\"", "\"bgm_play_2\"", "1-2.json: the hint on panel 1", "1-3.json: ウサギ",
             "world 4: pa0004_0042",
-            "Stage play: there is no text \"RETIRE_QUESTION\"", "localize_list_jp: there is no text for \"SURPLUS\"", "U+1F955");
+            "Stage play: there is no text \"RETIRE_QUESTION\"", "localize_list_jp: there is no text for \"SURPLUS\"", "U+1F955",
+            "Adverts: there is no picture \"poster_swim\"", "Adverts, jp: there is no text \"POSTER_HONEY_SLOGAN\"");
     }
 
     [Fact]

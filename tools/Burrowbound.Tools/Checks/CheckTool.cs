@@ -15,6 +15,7 @@ public static class CheckTool
         new CatalogueCheck(),
         new StagesCheck(),
         new StagePlayCheck(),
+        new AdvertsCheck(),
         new BackdropsCheck(),
         new StoriesCheck(),
         new TextsCheck(),
