@@ -40,6 +40,7 @@ public class CheckToolTests
         using var content = new ContentCopy();
         content.Copy("art/scenery/decorations/deco_cloud.svg", "art/scenery/decorations/deco_kite.svg");
         content.Copy("art/board/_tiles/grass.svg", "art/board/_tiles/moss.svg");
+        content.Delete("sound/_scores/se_skin_buy.score");
         content.Edit("art/scenery/backdrops/bg0009.backdrop.json", text => text.Replace("\"deco_lantern\"", "\"deco_twinkle\""));
         foreach (string language in new[] { "jp", "en" })
         {
@@ -49,7 +50,7 @@ public class CheckToolTests
 
         AssertFaults(new UsesCheck().FindFaults(content.Open()),
             "nothing uses \"deco_kite\"", "no file names \"_tiles/moss.svg\"", "nothing uses \"deco_lantern\"",
-            "nothing shows the text \"SURPLUS\"");
+            "nothing shows the text \"SURPLUS\"", "se_skin_buy.ogg: there is no score");
     }
 
     private static void AssertFaults(IEnumerable<string> faults, params string[] expected)
