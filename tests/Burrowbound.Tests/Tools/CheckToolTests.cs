@@ -53,6 +53,15 @@ public class CheckToolTests
             "nothing shows the text \"SURPLUS\"", "se_skin_buy.ogg: there is no score");
     }
 
+    [Fact]
+    public void Sound_beyond_its_budget_is_reported()
+    {
+        using var content = new ContentCopy();
+        Assert.Empty(new SoundBudgetCheck().FindFaults(content.Open()));
+        content.Edit("sound/bgm_title.ogg", _ => new string('x', (int)SoundBudgetCheck.Budget));
+        AssertFaults(new SoundBudgetCheck().FindFaults(content.Open()), "more than the 10 MB");
+    }
+
     private static void AssertFaults(IEnumerable<string> faults, params string[] expected)
     {
         string report = string.Join('\n', faults);

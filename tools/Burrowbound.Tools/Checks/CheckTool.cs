@@ -19,6 +19,7 @@ public static class CheckTool
         new StoriesCheck(),
         new TextsCheck(),
         new UsesCheck(),
+        new SoundBudgetCheck(),
     ];
 
     /// <summary>Files that cannot be read are reported alone, so that the other checks can take reading for granted.</summary>
