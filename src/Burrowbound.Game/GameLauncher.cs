@@ -28,6 +28,8 @@ public static class GameLauncher
         scenes.Declare("Title", TitleScene.roots);
         scenes.Declare("StageSelect", StageSelectScene.roots);
         scenes.Declare("Play", PlayScene.roots);
+        scenes.Declare(CatchCutscene.SceneName, EncountScene.roots);
+        scenes.Declare(StoryEditorScene.Name, StoryEditorScene.roots);
         scenes.Declare(EditorScene.Name, EditorScene.roots);
     }
 }

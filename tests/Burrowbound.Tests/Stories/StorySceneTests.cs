@@ -15,4 +15,54 @@ public class StorySceneTests
         Assert.InRange(director.Time, 10, 25);
         Assert.DoesNotContain(game.Log, entry => entry.Level >= LogLevel.Warning);
     }
+
+    [Fact]
+    public void A_new_game_opens_with_the_opening_story_and_then_the_stage_select()
+    {
+        using var game = new GameSetup().WithSave(save => save._storyPlayedData = []).Boot();
+        game.Click("TapArea");
+        game.WaitForScene("Story").WaitForScene("StageSelect");
+
+        Assert.Equal(["ct0000"], SaveDataManager.getInstance().getStoryPlayedData());
+        Assert.Equal(("", ""), (CommonData.getInstance().getData("STORY_DATA"), CommonData.getInstance().getData("STORY_EVENT")));
+    }
+
+    [Theory]
+    [InlineData("\"_playable\": \"TL_ct0000\"", "\"_playable\": \"TL_nowhere\"")]
+    [InlineData("\"StoryCanvas\",", "")]
+    [InlineData("{", "[")]
+    public void A_story_that_cannot_be_built_is_logged_and_the_game_goes_on(string authored, string broken)
+    {
+        using var content = new ContentCopy();
+        content.Edit("stories/ct0000.json", text => ReplaceFirst(text, authored, broken));
+        using var game = new GameSetup { Content = content.Open() }.WithSave(save => save._storyPlayedData = []).Boot();
+        game.Click("TapArea");
+        game.WaitForScene("StageSelect");
+
+        Assert.Contains(game.Errors, error => error.Contains("ct0000"));
+        Assert.Equal("", CommonData.getInstance().getData("STORY_DATA"));
+    }
+
+    [Fact]
+    public void An_element_parked_twice_still_comes_back_to_its_place()
+    {
+        using var game = new GameSetup().WithSave().Boot().BeginStory("ct0000");
+        game.Step(2);
+        game.Find<Director>().Pause();
+        var fox = game.Find<StoryObject>()._animalObject.Child("an0001_0000");
+        var labels = fox.Require<LabelAnimationControl>();
+
+        labels.setAnim("wait2");
+        labels.stopAnim();
+        labels.stopAnim();
+        labels.setAnim("wait");
+
+        Assert.Equal(new Vector2(700, -275), fox.LocalPosition);
+    }
+
+    private static string ReplaceFirst(string text, string old, string replacement)
+    {
+        int at = text.IndexOf(old, StringComparison.Ordinal);
+        return text[..at] + replacement + text[(at + old.Length)..];
+    }
 }

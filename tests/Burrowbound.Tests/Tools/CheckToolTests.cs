@@ -34,6 +34,42 @@ public class CheckToolTests
             "Stage play: there is no text \"RETIRE_QUESTION\"", "localize_list_jp: there is no text for \"SURPLUS\"", "U+1F955");
     }
 
+    [Fact]
+    public void Whatever_nothing_uses_is_found()
+    {
+        using var content = new ContentCopy();
+        content.Copy("art/scenery/decorations/deco_cloud.svg", "art/scenery/decorations/deco_kite.svg");
+        content.Copy("art/board/_tiles/grass.svg", "art/board/_tiles/moss.svg");
+        content.Edit("art/scenery/backdrops/bg0009.backdrop.json", text => text.Replace("\"deco_lantern\"", "\"deco_twinkle\""));
+        foreach (string language in new[] { "jp", "en" })
+        {
+            content.Edit($"texts/localize_list_{language}.json",
+                text => text.Replace("\"_list\": [", "\"_list\": [{ \"_key\": \"SURPLUS\", \"_text\": \"…\" },"));
+        }
+
+        AssertFaults(new UsesCheck().FindFaults(content.Open()),
+            "nothing uses \"deco_kite\"", "no file names \"_tiles/moss.svg\"", "nothing uses \"deco_lantern\"",
+            "nothing shows the text \"SURPLUS\"");
+    }
+
+    [Fact]
+    public void An_object_met_before_its_manual_page_is_named()
+    {
+        using var content = new ContentCopy();
+
+        // A hard stage is not on every player's way to the next world, so what it introduces does not count there.
+        content.Edit("worlds/World.json", text => text
+            .Replace("\"it0000\", \"pa0005\"]", "\"it0000\"]")
+            .Replace("\"_dataName\": \"1-11\", \"_isHard\": true, \"_storyID\": \"\", \"_gimmickManualID\": []",
+                "\"_dataName\": \"1-11\", \"_isHard\": true, \"_storyID\": \"\", \"_gimmickManualID\": [\"pa0016\"]")
+            .Replace("\"_gimmickManualID\": [\"pa0016\"] }", "\"_gimmickManualID\": [] }"));
+        content.Edit("tutorial/HelpDataList.json", text => text.Replace("\"an0006\"", "\"an0106\""));
+
+        AssertFaults(new IntroductionsCheck().FindFaults(content.Open()), "1-4: it uses pa0005", "2-1: it uses pa0016");
+        AssertFaults(new ManualCheck().FindFaults(content.Open()), "there is no page for \"an0006\"");
+        Assert.DoesNotContain(new IntroductionsCheck().FindFaults(content.Open()), fault => fault[..4] is "1-1:" or "1-2:" or "1-3:");
+    }
+
     private static void AssertFaults(IEnumerable<string> faults, params string[] expected)
     {
         string report = string.Join('\n', faults);

@@ -18,6 +18,9 @@ public static class CheckTool
         new BackdropsCheck(),
         new StoriesCheck(),
         new TextsCheck(),
+        new UsesCheck(),
+        new IntroductionsCheck(),
+        new ManualCheck(),
     ];
 
     /// <summary>Files that cannot be read are reported alone, so that the other checks can take reading for granted.</summary>

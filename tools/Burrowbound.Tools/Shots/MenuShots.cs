@@ -14,6 +14,7 @@ internal static class MenuShots
         new("select-next-locked", setup => Settled(At(setup, 4, 9).ClickPanel(11))),
         new("select-previous", setup => Settled(At(setup, 6, 3).ClickPanel(0))),
         new("select-hard", setup => Settled(At(setup, 3, 13))),
+        new("select-hard-first", setup => Settled(At(setup, 2, 11))),
         new("select-hard-next", setup => Settled(At(setup, 7, 15).ClickPanel(6))),
         new("select-extra", setup => Settled(At(setup, 9, 22))),
         new("select-start", setup => Clicked(At(setup, 5, 7), "StageStartButton")),

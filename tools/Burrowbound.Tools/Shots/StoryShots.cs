@@ -5,5 +5,33 @@ internal static class StoryShots
     public static IEnumerable<Shot> All =>
     [
         .. Stories.Ids.Select(id => new Shot("story-" + id, setup => setup.WithSave().Boot().BeginStory(id)) { Moment = 6 }),
+        // The frames that the theater's pictures were made from.
+        .. Thumbnails.Select(frame => new Shot("thumbnail-" + frame.Id, setup => setup.WithSave().Boot().BeginStory(frame.Id)) { Moment = frame.At }),
+        Catch("encount", "0000"),
+        Catch("encount-balloons", "0910", hunter: "0008"),
+        new("theater-empty", setup => MenuShots.Clicked(MenuShots.At(setup, 1, 1), "StoryTheaterButton")),
+        new("theater", setup => MenuShots.Clicked(Seen(setup), "StoryTheaterButton")),
+        new("theater-replay", setup => MenuShots.Clicked(Seen(setup), "StoryTheaterButton", "StoryThumbnail")),
     ];
+
+    private static readonly (string Id, double At)[] Thumbnails = [("ct0201", 5.3)];
+
+    /// <summary>The stage select after every story has been seen once, the opening story twice.</summary>
+    public static GameDriver Seen(GameSetup setup)
+    {
+        var game = MenuShots.At(setup, 9, 5);
+        foreach (string id in Stories.Ids.Prepend("ct0000"))
+            SaveDataManager.getInstance().setStoryPlayedData(id);
+        return game;
+    }
+
+    // The fox, or another hunter, two panels ahead of a rabbit in the given skin.
+    private static Shot Catch(string name, string skin, string hunter = "0001") => new(name, setup =>
+    {
+        var stage = new StageSketch("2 2 2").Rabbit(0, Dir.BackRight).Animal(hunter, 2, Dir.Left);
+        var game = setup.WithSave(save => save._skinName = skin).Placing(stage.File);
+        game.StartWalk().WaitUntil(() => game.IsLoaded("Encount_an"));
+        return game;
+    })
+    { Moment = 2 };
 }

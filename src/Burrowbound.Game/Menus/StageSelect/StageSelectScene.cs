@@ -25,7 +25,9 @@ public static class StageSelectScene
                 new(SkinFilterScreen.FilterUI(), 40),
                 new(SkinBuyScreen.SkinBuyUI(), 40),
                 new(LiberationScreen.LiberationUI(), 40),
-                // TODO(stories): the theater's groups, at 50 to 70.
+                .. HelpScreens.groups(45),
+                new(TheaterScreen.selectUI(), 50),
+                new(TheaterScreen.confirmationUI(), 60),
                 .. MenuScreen.dialogGroups(),
             ];
         }),
@@ -43,7 +45,7 @@ public static class StageSelectScene
         levelButton().Anchor(Anchors.TopLeft).At(650, TopY),
         RoundButton<WorldSelectButton>("world", caption: "WORLDS").Anchor(Anchors.BottomLeft).At(112, BottomY),
         skinButton().Anchor(Anchors.BottomLeft).At(288, BottomY),
-        // TODO(stories): RoundButton<StoryTheaterButton>("theater", caption: …).Anchor(Anchors.BottomRight).At(-288, BottomY),
+        RoundButton<StoryTheaterButton>("theater", caption: "THEATER").Anchor(Anchors.BottomRight).At(-288, BottomY),
         RoundButton<MenuUIButton>("menu", caption: "MENU").Anchor(Anchors.BottomRight).At(-112, BottomY)));
 
     private static Node levelButton() => RoundButton<LevelSelectButton>("sun", caption: "DIFFICULTY", settings: button =>

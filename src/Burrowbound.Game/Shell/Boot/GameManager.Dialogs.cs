@@ -12,7 +12,8 @@ public sealed partial class GameManager
         DialogKind.of<StaminaConfirmUI>(dialog => dialog.init()),
         DialogKind.of<ADConfirmUI>(dialog => dialog.init()),
         DialogKind.of<LoadingUI>(),
-        // TODO(stories): of<StoryThumbnailObject>(window => window.init()), of<StoryTheaterConfirmationUI>(); groups in MasterScene.
+        DialogKind.of<StoryThumbnailObject>(window => window.init()),
+        DialogKind.of<StoryTheaterConfirmationUI>(),
     ];
 
     /// <summary>Takes and hides the group as the shared dialog of that type, if it holds one and none is known.</summary>

@@ -20,12 +20,12 @@ public sealed class StoryElement(SceneObject folder, StoryCanvas.StoryTransform 
         _pos = new(Owner.LocalPosition, transform._pos.Z),
         _rotation = transform._rotation with { Z = (Owner.LocalRotation % 360 + 360) % 360 },
         _scale = new(Owner.LocalScale, transform._scale.Z),
-        _pivot = rect.Pivot,
+        _pivot = transform._pivot, // A template keeps its own.
         _delta = Get<SkeletonImage>() is null ? rect.SizeDelta : transform._delta,
     };
 
     public StoryCanvas.StoryImage _storyImage =>
-        !_isHeld && Get<Image>() is { } picture ? new() { _image = Name, _color = picture.Color } : image;
+        !_isHeld && Get<Image>() is { } picture ? image with { _color = picture.Color } : image;
 
     public void place() => (Owner.LocalPosition, Owner.LocalRotation, Owner.LocalScale) =
         (transform._pos.AsVector2(), transform._rotation.Z, transform._scale.AsVector2());

@@ -30,6 +30,7 @@ public sealed partial class StoryObject : Component
         }
         storyCanvas.setPlayableData(story._playableData, _playableObject);
         storyCanvas.setBackGrandAdd(Owner, story._backGrandDataAdd);
+        _builtBackGrandDataAdd = story._backGrandDataAdd;
         storyCanvas.setLayerData(elementFolders, story._folderLayers);
 
         _playable = storyCanvas._playable;
@@ -46,7 +47,7 @@ public sealed partial class StoryObject : Component
         }
         _playableObject.Parent!.Pose = Pose.Rest;
         Get<StoryBackGrand>()?.Remove();
-        _playable = null;
+        (_playable, _builtBackGrandDataAdd) = (null, new());
     }
 
     private SkeletonData? effectSkeleton(string name) => StoryNames.isEffectSkeleton(name)

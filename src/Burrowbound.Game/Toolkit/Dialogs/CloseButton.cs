@@ -21,7 +21,7 @@ public sealed class CloseButton : GameButton
         }
         _animationControl.close(close);
         Owner.GetAbove<GameUIManager>()?.endOverlap();
-        // TODO(stories): when the group holds a StoryThumbnailObject, call its endHindFade.
+        Owner.GetAbove<GameUIManager>()?.Owner.GetBelow<StoryThumbnailObject>(includeHidden: true)?.endHindFade();
     }
 
     public void close()

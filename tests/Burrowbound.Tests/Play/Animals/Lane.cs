@@ -27,6 +27,8 @@ internal static class Lane
     private static readonly List<string> Animals = ["rabbit", "fox", "wolf", "bear", "squirrel", "shark", "bat", "boar", "alien"];
     private static readonly List<string> Items = ["carrot", "torch", "ring", "potion"];
 
+    public static string IdOf(string species) => $"{Animals.IndexOf(species):0000}";
+
     public static GameDriver Placing(string lane) => new GameSetup().WithSave().Placing(Stage(lane));
 
     public static StageFile Stage(string lane)
@@ -41,7 +43,7 @@ internal static class Lane
                 if (word is [.. var species, var arrow and ('<' or '>')])
                 {
                     var dir = arrow == '<' ? Dir.Left : Dir.BackRight;
-                    string id = $"{Animals.IndexOf(species):0000}";
+                    string id = IdOf(species);
                     stage._animalData._list.Add(new() { _panelNo = no, _animalID = id, _dir = dir });
                 }
                 else if (Items.Contains(word))

@@ -1,0 +1,35 @@
+using System.Text.RegularExpressions;
+
+namespace Burrowbound.Game;
+
+/// <summary>Where the story tools write: "stories" in the export folder, laid out as the content folder is.</summary>
+public static partial class AuthoringFolder
+{
+    [GeneratedRegex("^[A-Za-z0-9_-]+$")]
+    private static partial Regex PlainName { get; }
+
+    public static string storyFolder => Path.Combine(Run.Services.Get<LaunchOptions>().ExportFolder, "stories");
+
+    /// <summary>A name that stays in the folder: no separators, no "..", nothing empty.</summary>
+    public static bool isPlainName(string name) => PlainName.IsMatch(name);
+
+    public static string pathOf(string name) => Path.Combine(storyFolder, name + ".json");
+
+    /// <summary>False, with the reason in the log, when the file could not be written.</summary>
+    public static bool write(string name, string text)
+    {
+        if (!isPlainName(name) || text == "")
+            return false;
+        try
+        {
+            Run.Files.CreateFolder(storyFolder);
+            Run.Files.WriteText(pathOf(name), text + "\n");
+            return true;
+        }
+        catch (Exception exception) when (FileStorage.IsFailure(exception))
+        {
+            Run.Log.Error($"{pathOf(name)}に書き込めませんでした：{exception.Message}");
+            return false;
+        }
+    }
+}

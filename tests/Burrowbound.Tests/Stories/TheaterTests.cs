@@ -1,0 +1,68 @@
+namespace Burrowbound.Tests;
+
+public class TheaterTests
+{
+    private static readonly string[] Seen = ["ct0000", "ct0201", "ct0000", "ct0301"];
+
+    [Fact]
+    public void The_theater_lists_what_was_seen_replays_it_and_reopens_where_it_was()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => (save._storyPlayedData, save._bgmVolume) = ([.. Seen], 0));
+        Open(game);
+        Assert.Equal(Seen, Tiles(game).Select(tile => tile._storyId));
+        Assert.Equal(["CT0000", "CT0201", "CT0000", "CT0301"], Tiles(game).Select(tile => tile._dispName.getKey()));
+
+        game.Click(Tiles(game)[2].Owner);
+        game.Click(game.Find<StoryTheaterConfirmationUI>().Owner.Child("Yes"));
+        game.WaitForScene("Story");
+        Assert.Equal("TL_ct0000", game.Find<StoryObject>()._playable!.Name);
+        game.WaitForScene("StageSelect").Wait(1);
+
+        Assert.IsType<StoryTheaterSelect>(game.Find<StageSelectManager>().getNowState());
+        Assert.Equal(Seen, Tiles(game).Select(tile => tile._storyId));
+        Assert.Equal(Seen, SaveDataManager.getInstance().getStoryPlayedData());
+        Assert.Equal("", CommonData.getInstance().getData("STORY_DATA"));
+
+        game.Click("StoryTheaterSelectUI/CloseButton");
+        game.Wait(1);
+        Assert.IsType<StageSelect>(game.Find<StageSelectManager>().getNowState());
+        Assert.Equal("", CommonData.getInstance().getData(StoryTheaterSelect.OpenKey));
+        Assert.Empty(Tiles(game));
+    }
+
+    [Fact]
+    public void No_goes_back_to_the_theater_once_the_popup_has_closed()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => save._storyPlayedData = ["ct0000"]);
+        Open(game);
+        var manager = game.Find<StageSelectManager>();
+
+        game.Click(Tiles(game)[0].Owner);
+        game.Click(game.Find<StoryTheaterConfirmationUI>().Owner.Child("No"));
+        Assert.IsType<StoryTheaterConfirmation>(manager.getNowState());
+        game.Wait(1);
+
+        Assert.IsType<StoryTheaterSelect>(manager.getNowState());
+        Assert.False(game.IsShown(nameof(StoryTheaterConfirmationUI)));
+    }
+
+    [Fact]
+    public void A_picture_that_arrives_early_stays_and_is_never_covered_by_a_spinner()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => save._storyPlayedData = ["ct0000", "ct0000", "ct0000"]);
+        game.LoadAssets(StoryNames.thumbnailOf("ct0000"));
+        Open(game);
+        game.Wait(1);
+
+        Assert.All(Tiles(game), tile => Assert.True(tile._hasPicture && tile._thumbnail.Owner.IsShown));
+        Assert.DoesNotContain(Tiles(game), tile => tile._loadingSpineSetting.Owner.IsShown);
+    }
+
+    private static void Open(GameDriver game)
+    {
+        game.Click<StoryTheaterButton>();
+        game.WaitUntil(() => Tiles(game).Length > 0 && Tiles(game).All(tile => tile._hasPicture));
+    }
+
+    private static StoryThumbnail[] Tiles(GameDriver game) => [.. Run.Scenes.FindAll<StoryThumbnail>()];
+}
