@@ -44,6 +44,7 @@ public class CheckToolTests
         using var content = new ContentCopy();
         content.Copy("art/scenery/decorations/deco_cloud.svg", "art/scenery/decorations/deco_kite.svg");
         content.Copy("art/board/_tiles/grass.svg", "art/board/_tiles/moss.svg");
+        content.Delete("sound/_scores/se_skin_buy.score");
         content.Edit("art/scenery/backdrops/bg0009.backdrop.json", text => text.Replace("\"deco_lantern\"", "\"deco_twinkle\""));
         foreach (string language in new[] { "jp", "en" })
         {
@@ -53,7 +54,16 @@ public class CheckToolTests
 
         AssertFaults(new UsesCheck().FindFaults(content.Open()),
             "nothing uses \"deco_kite\"", "no file names \"_tiles/moss.svg\"", "nothing uses \"deco_lantern\"",
-            "nothing shows the text \"SURPLUS\"");
+            "nothing shows the text \"SURPLUS\"", "se_skin_buy.ogg: there is no score");
+    }
+
+    [Fact]
+    public void Sound_beyond_its_budget_is_reported()
+    {
+        using var content = new ContentCopy();
+        Assert.Empty(new SoundBudgetCheck().FindFaults(content.Open()));
+        content.Edit("sound/bgm_title.ogg", _ => new string('x', (int)SoundBudgetCheck.Budget));
+        AssertFaults(new SoundBudgetCheck().FindFaults(content.Open()), "more than the 10 MB");
     }
 
     [Fact]

@@ -22,6 +22,7 @@ public static class CheckTool
         new UsesCheck(),
         new IntroductionsCheck(),
         new ManualCheck(),
+        new SoundBudgetCheck(),
     ];
 
     /// <summary>Files that cannot be read are reported alone, so that the other checks can take reading for granted.</summary>
