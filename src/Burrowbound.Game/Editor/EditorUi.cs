@@ -7,8 +7,14 @@ public static class EditorUi
 
     /// <summary>A small lettered button whose clicks go to the editor.</summary>
     public static Node Button(string text, Swatch color, float width, Action<EditorManager> click, float height = 76) =>
-        Sliced(color.Pill, PlainText(text, 32).Outlined().OneLine().Tinted(color.IsLight ? Theme.Ink : Color.White).Stretch(14, 4, 14, 12))
-            .Named(text).Size(width, height).OnClick(click);
+        Lettered(text, color, width, height).OnClick(click);
+
+    /// <summary>The looks of a small lettered button, for the developers' screens.</summary>
+    public static Node Lettered(string text, Swatch color, float width, float height)
+    {
+        var letters = PlainText(text, 32).OneLine().Tinted(color.IsLight ? Theme.Ink : Color.White);
+        return Sliced(color.Pill, (color.IsLight ? letters : letters.Outlined()).Stretch(14, 4, 14, 12)).Named(text).Size(width, height);
+    }
 
     /// <summary>A round pictogram button whose clicks go to the editor.</summary>
     public static Node Icon(string icon, Action<EditorManager> click, Swatch? color = null, float size = 76) =>

@@ -12,6 +12,13 @@ internal static class EditorShots
             game.Click("アイコン");
             return game;
         }),
+        new("debug-menu", setup =>
+        {
+            var game = setup.WithSave().Boot();
+            game.Runtime.MakeCurrent();
+            game.Runtime.Scenes.Find<DebugOperator>()!._debugUI.Active = true;
+            return game;
+        }),
     ];
 
     /// <summary>A small stage being made: a path, its animals and its carrots.</summary>
