@@ -30,6 +30,7 @@ public static class GameLauncher
         scenes.Declare("Play", PlayScene.roots);
         scenes.Declare(CatchCutscene.SceneName, EncountScene.roots);
         scenes.Declare(StoryEditorScene.Name, StoryEditorScene.roots);
+        scenes.Declare(EditorScene.Name, EditorScene.roots);
     }
 }
 

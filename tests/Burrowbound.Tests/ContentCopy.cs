@@ -22,6 +22,8 @@ internal sealed class ContentCopy : IDisposable
 
     public void Delete(string file) => File.Delete(PathOf(file));
 
+    public void Copy(string file, string copy) => File.Copy(PathOf(file), PathOf(copy));
+
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private string PathOf(string file) => Path.Combine(_folder, file);

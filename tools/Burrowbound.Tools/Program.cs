@@ -9,6 +9,7 @@ internal static class Program
     {
         BenchCommand(),
         CheckCommand(),
+        ContactCommand(),
         ShotCommand(),
         SoundCommand(),
         WalkCommand(),
@@ -25,6 +26,18 @@ internal static class Program
     {
         var command = new Command("check", "Look for faults in the content: stages, pictures, sounds and texts.");
         command.SetAction(_ => CheckTool.Run(Repository.Content));
+        return command;
+    }
+
+    private static Command ContactCommand()
+    {
+        var folder = new Argument<string>("DIR");
+        var names = new Argument<string[]>("NAME") { Description = "Sheets; all by default." };
+        var command = new Command("contact", "Write contact sheets: every world's screens, and every stage at its start view.")
+        {
+            folder, names,
+        };
+        command.SetAction(given => ContactSheet.Run(given.GetRequiredValue(folder), given.GetValue(names) ?? []));
         return command;
     }
 
@@ -54,8 +67,16 @@ internal static class Program
     private static Command SoundCommand()
     {
         var names = new Argument<string[]>("NAME") { Description = "Scores, such as bgm_title; all by default." };
-        var command = new Command("sound", "Synthesise the scores in content/sound/_scores into Ogg clips.") { names };
-        command.SetAction(given => SoundTool.Run(Repository.ContentFolder, given.GetValue(names) ?? []));
+        var recording = new Option<string>("--listen")
+        {
+            HelpName = "FILE",
+            Description = "Instead, measure a recording of the window's output: 32-bit float stereo from SDL's disk audio driver.",
+        };
+        var levels = new Option<bool>("--levels") { Description = "Instead, measure every clip's loudness and peak, and the tunes' loop seams." };
+        var command = new Command("sound", "Synthesise the scores in content/sound/_scores into Ogg clips.") { names, recording, levels };
+        command.SetAction(given => given.GetValue(recording) is { } file ? Listening.Recording(file, Console.Out)
+            : given.GetValue(levels) ? Listening.Levels(Repository.ContentFolder, Console.Out)
+            : SoundTool.Run(Repository.ContentFolder, given.GetValue(names) ?? []));
         return command;
     }
 
@@ -63,7 +84,8 @@ internal static class Program
     {
         var command = new Command("walk", """
             Play each line of standard input, {"stage": STAGE, "place": [{"_panelNo": 7, "_panelID": "0005"}]} with an optional
-            "limit", "speed" and "fps", and write its outcome, steps and carrots as one line.
+            "limit", "speed" and "fps", and write its outcome, steps and carrots as one line. STAGE is a stage file's object, or
+            the path of the file.
             """);
         command.SetAction(_ => WalkTool.Run(Console.In, Console.Out, Console.Error));
         return command;

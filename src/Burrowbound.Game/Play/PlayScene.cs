@@ -39,6 +39,7 @@ public static class PlayScene
         new(ResultScreen.hideGroup(), HudOrder),
         new(ResultScreen.group(), PopupOrder),
         new(PauseScreen.group(), PopupOrder),
+        .. HelpScreens.groups(PopupOrder + 5),
         .. SharedDialogs.all().Select((dialog, index) => new ManagerBehaviourBase.UIGroup(dialog, DialogOrder + index)),
         new(ResultScreen.cover(), CoverOrder),
     ];

@@ -34,18 +34,23 @@ public sealed class StageStartTests
         Assert.Equal((4, 1, "2-5"), (Stamina(game), loadings, game.SavedFile()._selectStageName));
     }
 
-    [Fact]
-    public void A_second_press_starts_no_second_change_of_board()
+    [Theory]
+    [InlineData("LevelSelectButton", 1, 11, "1-1")]
+    [InlineData("MoveWorldButton", 2, 1, "1-1")]
+    [InlineData("TO_EXTRA_WORLD", 8, 15, "9-1")]
+    public void A_second_press_starts_no_second_change_of_board(string button, int world, int stage, string reached)
     {
-        using var game = new GameSetup().BootToStageSelect(save => save.AdvanceTo(1, 11));
+        using var game = new GameSetup().BootToStageSelect(save => save.JustCleared(world, stage));
+        if (!game.WaitForAnnouncement() && button == "MoveWorldButton")
+            game.ClickPanel(0);
         int loadings = 0;
         game.Runtime.Scenes.SceneLoaded += (scene, _) => loadings += scene.Name == "Load" ? 1 : 0;
         var manager = game.Find<StageSelectManager>();
         game.Wait(0.5);
-        game.Mouse.Move(game.PointOf(game.Find<LevelSelectButton>().Owner));
+        game.Mouse.Move(game.PointOf(game.Shown(button).Single()));
         Hammer(game, () => manager.IsDestroyed);
         game.WaitForScene("StageSelect");
-        Assert.Equal((1, "1-1"), (loadings, game.SavedFile()._selectStageName));
+        Assert.Equal((1, reached), (loadings, game.SavedFile()._selectStageName));
     }
 
     [Fact]

@@ -19,6 +19,16 @@ public sealed class ControlTests
         game.Click(game.PointOf(counter.Owner));
         Assert.Equal(0, counter.Clicks);
 
+        // A minimised window runs no frames, so the return comes before the held press is forgotten.
+        buttons.switchCanPushButton(true);
+        game.Press(game.PointOf(counter.Owner));
+        buttons.switchCanPushButton(false);
+        game.Runtime.SetBackground(true);
+        game.Runtime.SetBackground(false);
+        game.Release();
+        game.Click(game.PointOf(counter.Owner));
+        Assert.Equal(0, counter.Clicks);
+
         buttons.switchCanPushButton(true);
         game.Click<Counter>();
         Assert.Equal(1, counter.Clicks);

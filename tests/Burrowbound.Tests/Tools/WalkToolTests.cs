@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Burrowbound.Tests;
 
 public class WalkToolTests
@@ -9,6 +11,8 @@ public class WalkToolTests
     {
         var stage = Lane.Stage("rabbit> carrot . . fox<+goal");
         stage._setPanelData._list.Add(new() { _panelID = "0004", _num = 1 });
+        string file = Path.Combine(Path.GetTempPath(), $"walk-{Guid.NewGuid():N}.json");
+        File.WriteAllText(file, Records.Write(stage));
         string Line(string rest) => $$"""{"stage": {{Records.Write(stage)}}, {{rest}}}""";
         string Place(params int[] panels) =>
             $"\"place\": [{string.Join(',', panels.Select(no => $$"""{"_panelNo": {{no}}, "_panelID": "0004"}"""))}]";
@@ -16,6 +20,9 @@ public class WalkToolTests
         (string Line, string Answer)[] lines =
         [
             (Line(Place()), """{"outcome":"caught","steps":[[1,3],[-1,2]],"carrots":[1]}"""),
+            ($$"""{"stage": {{JsonSerializer.Serialize(file)}}, {{Place()}}}""", """{"outcome":"caught","steps":[[1,3],[-1,2]],"carrots":[1]}"""),
+            ($$"""{"stage": {{JsonSerializer.Serialize(file + ".gone")}}, {{Place()}}}""", Invalid),
+            ("""{"stage": 7, "place": []}""", Invalid),
             ("not json", Invalid),
             ("", Invalid),
             ("null", Invalid),
@@ -36,6 +43,7 @@ public class WalkToolTests
         using StringWriter output = new(), complaints = new();
 
         WalkTool.Run(new StringReader(string.Join('\n', lines.Select(line => line.Line))), output, complaints);
+        File.Delete(file);
 
         Assert.Equal(lines.Select(line => line.Answer), output.ToString().TrimEnd().Split(output.NewLine));
         Assert.DoesNotContain("Exception", complaints.ToString());

@@ -87,8 +87,10 @@ public sealed class GameDriver : IDisposable
     public bool IsShown(string path) => Shown(path).Any();
 
     /// <summary>Whether a click on the middle of the object would reach it, or a control of its own.</summary>
+    /// <remarks>A player cannot click beyond the window, where a control may wait to slide in.</remarks>
     public bool CanClick(SceneObject target) =>
         target.IsShown
+        && Runtime.Screen.Bounds.Contains(PointOf(target))
         && Runtime.Ui.Raycast(PointOf(target)) is { } hit && hit.IsAtOrBelow(target)
         && target.Get<Control>() is null or { IsShown: true, IsInteractable: true };
 

@@ -10,7 +10,7 @@ public static class Saves
 
     /// <summary>
     /// The machine of a player whom nothing interrupts: the birth date is entered, and every story, tutorial and manual page
-    /// has been seen. No stage is cleared.
+    /// has been seen, so no scripted tutorial plays. No stage is cleared.
     /// </summary>
     public static GameSetup WithSave(this GameSetup setup, Action<SaveData>? edit = null) => setup.Then(game =>
     {
@@ -25,6 +25,8 @@ public static class Saves
             _alreadyTutorialData = ["1-1", "1-2", "1-3", "Skin", .. stages.SelectMany(stage => stage._gimmickManualID)],
         };
         edit?.Invoke(save);
+        game.Runtime.MakeCurrent();
+        TutorialFlagManager.getInstance()._playScriptedFlows = false;
         game.Runtime.Files.WriteText(SaveDataManager._fileName, Records.Write(save, pretty: true));
     });
 

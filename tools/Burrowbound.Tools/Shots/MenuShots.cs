@@ -14,6 +14,7 @@ internal static class MenuShots
         new("select-next-locked", setup => Settled(At(setup, 4, 9).ClickPanel(11))),
         new("select-previous", setup => Settled(At(setup, 6, 3).ClickPanel(0))),
         new("select-hard", setup => Settled(At(setup, 3, 13))),
+        new("select-hard-first", setup => Settled(At(setup, 2, 11))),
         new("select-hard-next", setup => Settled(At(setup, 7, 15).ClickPanel(6))),
         new("select-extra", setup => Settled(At(setup, 9, 22))),
         new("select-start", setup => Clicked(At(setup, 5, 7), "StageStartButton")),
@@ -23,6 +24,12 @@ internal static class MenuShots
         new("menu-birth-date", setup => InMenu(setup, "AgeSettingButton")),
         new("menu-licences", setup => InMenu(setup, "LICENSES")),
         new("menu-credits", setup => InMenu(setup, "CREDITS")),
+        new("menu-quit", setup =>
+        {
+            var game = InMenu(setup);
+            game.PressKey(Key.Escape);
+            return Settled(game);
+        }),
     ];
 
     internal static GameDriver At(GameSetup setup, int world, int stage) => setup.WithAdverts().BootToStageSelect(save =>

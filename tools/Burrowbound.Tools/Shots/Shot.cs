@@ -17,5 +17,8 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. StoryShots.All,
         .. ToolkitShots.All,
         .. WorldShots.All,
+        .. PlaceShots.All,
+        .. CastShots.All,
+        .. EditorShots.All,
     ];
 }

@@ -29,7 +29,7 @@ public static class WalkTool
             catch (Exception exception)
             {
                 // One bad line must not cost a batch the answers to all the others.
-                bool foreseen = exception is JsonException or InvalidDataException;
+                bool foreseen = exception is JsonException or InvalidDataException or IOException or UnauthorizedAccessException;
                 complaints.WriteLine($"Line {number}: {(foreseen ? exception.Message : exception)}");
                 result = WalkResult.Invalid;
             }
@@ -42,7 +42,7 @@ public static class WalkTool
     private static WalkResult Play(string line)
     {
         var request = JsonSerializer.Deserialize<Request>(line, Format);
-        if (FindFault(request) is { } fault || !StageValidator.tryRead(request!.Stage.GetRawText(), out var stage, out fault))
+        if (FindFault(request) is { } fault || !StageValidator.tryRead(StageText(request!.Stage), out var stage, out fault))
             throw new InvalidDataException(fault);
 
         using var game = new GameSetup().WithSave().Placing(stage);
@@ -54,9 +54,18 @@ public static class WalkTool
         return game.Walk(request.Limit, (int)request.Speed, request.Fps);
     }
 
+    /// <summary>A stage is given whole, or as the path of its file.</summary>
+    private static string StageText(JsonElement stage)
+    {
+        if (stage.ValueKind == JsonValueKind.Object)
+            return stage.GetRawText();
+        string path = stage.GetString()!;
+        return File.Exists(path) ? File.ReadAllText(path) : throw new InvalidDataException($"There is no stage file \"{path}\".");
+    }
+
     private static string? FindFault(Request? request) => request switch
     {
-        not { Stage.ValueKind: JsonValueKind.Object } => "There is no \"stage\".",
+        not { Stage.ValueKind: JsonValueKind.Object or JsonValueKind.String } => "There is no \"stage\".",
         { Limit: < 0 } => "\"limit\" must not be negative.",
         { Fps: < LowestFps or > HighestFps } => $"\"fps\" must be from {LowestFps} to {HighestFps}.",
         { Speed: >= 1 and <= FastestSpeed } when double.IsInteger(request.Speed) => null,

@@ -11,7 +11,7 @@ public static class MenuScreen
 
     public static Node menuUI() => menu("MenuUI", 880,
         [
-            // TODO(tutorial): put textButton(ButtonType.Help, "HELP", "help") here, with its text, and list the two help groups in StageSelectScene.
+            textButton(ButtonType.Help, "HELP", "help"),
             screenButton(),
             entry<AgeSettingButton>("BIRTH_DATE", "calendar", button =>
                 (button._menuCanvasGroup, button._textKey) = (button.Owner.GetAbove<CanvasGroup>(), "BIRTH_DATE_ONCE_A_DAY")),

@@ -33,6 +33,9 @@ public class StageSelectManager : ManagerBehaviourBase
     public bool _isSelectEX { get; private set; }
     public bool _canPlayEX { get; private set; }
 
+    /// <summary>Whether the arrival announces an unlock; none until the first frame has decided.</summary>
+    public bool? _announces { get; private set; }
+
     /// <summary>Every change of world or difficulty builds the scene anew, around the given stage.</summary>
     public static void reloadAt(int worldNo, int stageNo)
     {
@@ -80,7 +83,8 @@ public class StageSelectManager : ManagerBehaviourBase
 
     protected override void OnStart()
     {
-        if (Require<LiberationUI>().judgeAndDisplay())
+        _announces = Require<LiberationUI>().judgeAndDisplay();
+        if (_announces == true)
             announce();
         else
             startNewClearMove(_clearWaitTime);

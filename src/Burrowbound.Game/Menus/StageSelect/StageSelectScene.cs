@@ -25,6 +25,7 @@ public static class StageSelectScene
                 new(SkinFilterScreen.FilterUI(), 40),
                 new(SkinBuyScreen.SkinBuyUI(), 40),
                 new(LiberationScreen.LiberationUI(), 40),
+                .. HelpScreens.groups(45),
                 new(TheaterScreen.selectUI(), 50),
                 new(TheaterScreen.confirmationUI(), 60),
                 .. MenuScreen.dialogGroups(),

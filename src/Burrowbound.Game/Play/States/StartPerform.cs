@@ -21,7 +21,7 @@ public sealed class StartPerform : PlayState
         banner.Require<AnimationControl>().setAnimationAction("", true, () =>
         {
             game.changeState(new SetPanel(), false);
-            // TODO(tutorial): TutorialFlagManager.getInstance().createPrefab(game.Owner);
+            TutorialFlagManager.getInstance().createPrefab(game.Owner);
         });
     }
 }

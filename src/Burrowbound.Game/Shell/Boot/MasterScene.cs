@@ -8,7 +8,8 @@ public static class MasterScene
         new Node("Cover", Fill("Black", Color.Black)).Stretch()
             .With<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Cover)
             .With<FadeControl>(fade => fade._fadeTime = 0.4f),
-        new Node("GameManager", [GameOperation.template(), sound(), belts(), ADManager.template(), .. SharedDialogs.all(), .. TheaterScreen.all()])
+        new Node("GameManager",
+            [GameOperation.template(), sound(), belts(), ADManager.template(), DebugMenu.template(), .. SharedDialogs.all(), .. TheaterScreen.all()])
             .With<ApplicationBackGround>()
             .With<LoadRequestManager>()
             .With<LocalizeManager>()

@@ -32,9 +32,14 @@ public sealed class LoadPlay : LoadNeedAsset
         });
     }
 
+    /// <summary>The stage's own tutorial, or else the manual pages of what it brings that have not been seen.</summary>
     private static void queueTutorial(string stageName, StageInfo info)
     {
-        // TODO(tutorial): setTutorial(true, stageName); if none was queued and a _gimmickManualID is unseen, queue those.
+        var tutorial = TutorialFlagManager.getInstance();
+        tutorial.setTutorial(true, stageName);
+        var save = SaveDataManager.getInstance();
+        if (!tutorial._setTutorials && info._gimmickManualID.Exists(id => !save.getAlreadyTutorialData(id)))
+            tutorial.setTutorial(true, [.. info._gimmickManualID]);
     }
 
     private void takeTrialStage(string name, NextSceneData data)

@@ -4,11 +4,19 @@ public sealed class LoadStageSelect : LoadNeedAsset
 {
     protected override void requestAssets(NextSceneData data) => request([WorldList.AssetKey], requestBoard);
 
-    private static void startSkinTutorial()
+    /// <summary>After the first clear of 1-3 the skins are pointed out. Its texts are asked for before the board's assets.</summary>
+    private static bool queueSkinTutorial()
     {
         if (SaveDataManager.getInstance().getSelectStageName() != "1-3" || !CommonData.getInstance().isTrue("FirstClear"))
-            return;
-        // TODO(tutorial): setTutorial(true, "Skin"), then createPrefab under the StageSelectManager (hidden ones included), if any.
+            return false;
+        TutorialFlagManager.getInstance().setTutorial(true, "Skin");
+        return true;
+    }
+
+    private static void startSkinTutorial()
+    {
+        if (Run.Scenes.Find<StageSelectManager>(includeHidden: true) is { } manager)
+            TutorialFlagManager.getInstance().createPrefab(manager.Owner);
     }
 
     private void requestBoard()
@@ -20,6 +28,7 @@ public sealed class LoadStageSelect : LoadNeedAsset
             return;
         }
 
+        bool skinTutorial = queueSkinTutorial();
         var (world, stage) = catalogue.getSelectedStage();
         var names = catalogue.getLoadDataNames(world, stage);
         request(
@@ -34,6 +43,6 @@ public sealed class LoadStageSelect : LoadNeedAsset
                 "encount",
                 "story_localize_list_" + LocalizeManager.language,
             ],
-            () => finishLoad(startSkinTutorial));
+            () => finishLoad(skinTutorial ? startSkinTutorial : null));
     }
 }

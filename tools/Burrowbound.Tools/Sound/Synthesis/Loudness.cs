@@ -9,7 +9,7 @@ internal static class Loudness
     /// <summary>The loudest stretch of the given number of samples, in LUFS.</summary>
     public static double Loudest(Stereo audio, int window)
     {
-        double[] left = LowCut.Apply(Shelf.Apply(audio.Left)), right = LowCut.Apply(Shelf.Apply(audio.Right));
+        var (left, right) = Weighted(audio);
         double energy = 0, most = 0;
         for (int i = 0; i < audio.Length; i++)
         {
@@ -20,4 +20,7 @@ internal static class Loudness
 
         double Power(int i) => left[i] * left[i] + right[i] * right[i];
     }
+
+    public static (double[] Left, double[] Right) Weighted(Stereo audio) =>
+        (LowCut.Apply(Shelf.Apply(audio.Left)), LowCut.Apply(Shelf.Apply(audio.Right)));
 }

@@ -21,7 +21,7 @@ public static class StageBoard
         board._flagDistance = 0.42f;
         board._normalFlags = [Theme.sprite("flag_prev"), Theme.sprite("flag_next")];
         board._hardFlags = [Theme.sprite("flag_prev_hard"), Theme.sprite("flag_next_hard")];
-        board._middlePanelPosY = 3.7f;
+        board._middlePanelPosY = 2.8f;
         board._groundDistance = new Vector2(1.3f, 0.65f) * PanelScale;
         board._normalLayout = new(PosType.Middle, PosType.Up);
         board._hardLayout = new(PosType.Middle, PosType.Down);

@@ -8,7 +8,7 @@ public sealed class PauseHelpButton : GameButton
     public override void onButton()
     {
         playPushSE(true);
-        // TODO(tutorial): _gameManager.changeState(new HelpCategoryUI(), true), with the help groups added in PlayScene.groups
+        _gameManager.changeState(new HelpCategoryUI(), true);
     }
 
     public void changePushState(bool playingTutorial)
@@ -18,6 +18,5 @@ public sealed class PauseHelpButton : GameButton
         Require<Image>().Color = new(light, light, light);
     }
 
-    // TODO(tutorial): pass Run.Scenes.Find<TutorialManager>()?._playingTutorial == true
-    protected override void OnShow() => changePushState(false);
+    protected override void OnShow() => changePushState(Run.Scenes.Find<TutorialManager>(includeHidden: true)?._playingTutorial == true);
 }

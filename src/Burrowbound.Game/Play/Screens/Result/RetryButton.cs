@@ -88,7 +88,8 @@ public sealed class RetryButton : PlaySceneButton
         yield return Wait.Until(() => game.getNowState() is GameClear);
         game.getUIManager("SetPanelUI").getUI<DisplayMarkButton>().changeDisplayMark(true);
         game.setStartCameraInfo();
-        // TODO(tutorial): TutorialFlagManager.getInstance().setTutorial(false) with no keys, to empty the queue
+        // A kept retry starts placing again without loading the stage, and its tutorial is not to play twice.
+        TutorialFlagManager.getInstance().setTutorial(false);
 
         yield return Wait.Until(() => Run.Clock.Time - coveredAt >= _keepRetryWaitMinTime);
         game.changeState(new StartPerform(), false);

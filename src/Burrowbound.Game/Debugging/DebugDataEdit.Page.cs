@@ -1,0 +1,59 @@
+namespace Burrowbound.Game;
+
+public sealed partial class DebugDataEdit
+{
+    protected override void OnShow()
+    {
+        if (_numStageList.Count > 0)
+            return;
+        if (WorldList.read()._list.Count > 0)
+            setNumStageList();
+        else
+            LoadRequestManager.getInstance().requestLoad([WorldList.AssetKey], Owner, setNumStageList);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_carrotNumText is not null)
+            _carrotNumText.Text = "取得にんじん数：" + _saveDataManager.getNumCarrot();
+    }
+
+    private void setNumStageList()
+    {
+        var catalogue = WorldList.read();
+        for (int world = 1; catalogue.getWorldInfo(world) is { } info; world++)
+            _numStageList.Add(info._stageDatas.Count);
+        _numStageList.RemoveAll(count => count == 0);
+        if (_numStageList.Count == 0)
+            return;
+        _worldDropdown.SetOptions(Enumerable.Range(1, _numStageList.Count).Select(n => "ワールド" + n));
+        _worldDropdown.Value = 0;
+        _selectNo[0] = 0;
+        UpdateStageNoDropdown(_stageDropdown);
+        _stageClearText.Text = "ステージクリア状況:　???　(反映後タイトルに戻します)";
+    }
+
+    // Straight to the scene, past the loading scene, as a developer wants it.
+    private static void toScene(string scene)
+    {
+        Run.Clock.Scale = 1;
+        Run.Scenes.Load(scene, LoadMode.Replace);
+    }
+
+    private void changeStamina(bool fill)
+    {
+        if (Run.Scenes.Find<StaminaUI>(includeHidden: true) is { } counter)
+        {
+            if (fill)
+                counter.allRecaveryStamina();
+            else
+                counter.allEraseStamina();
+            return;
+        }
+        _saveDataManager.setRecaveryStartTime(Run.Platform.Now);
+        if (fill)
+            _saveDataManager.setNumStamina(5);
+        else
+            _saveDataManager.setChangeStamina(0);
+    }
+}

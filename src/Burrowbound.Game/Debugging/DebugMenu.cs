@@ -1,0 +1,63 @@
+namespace Burrowbound.Game;
+
+/// <summary>The hidden debug menu over every scene. Its texts are built into the code, since only developers see it.</summary>
+public static class DebugMenu
+{
+    public const int Order = 31000;
+    private const float Wide = 330;
+
+    /// <summary>The operator and its menu, which live as long as the boot object they hang from.</summary>
+    public static Node template() => new Node("DebugOperator", menu())
+        .With<DebugOperator>(operatorOf => operatorOf._debugUI = operatorOf.Owner.Child("DebugUI"));
+
+    private static Node menu() => Group("DebugUI",
+            Fill("Dim", Theme.Dim),
+            Panel((1500, 940),
+                PlainText("デバッグメニュー", 52).OneLine().Tinted(Theme.Ink).Anchor(Anchors.Top).At(0, -60).Size(900, 70),
+                PlainText("", 36).Named("CarrotText").OneLine().Tinted(Theme.Ink).Anchor(Anchors.Top).At(0, -130).Size(900, 56),
+                Grid(4, (Wide, 84), 14,
+                    button("にんじん +100", Theme.Carrot, page => page.CarrotPlus(100)),
+                    button("にんじん +1000", Theme.Carrot, page => page.CarrotPlus(1000)),
+                    button("にんじんを0に", Theme.Carrot, page => page.CarrotReset()),
+                    button("スタミナ満タン", Theme.Leaf, page => page.StaminaRecavery()),
+                    button("スタミナを0に", Theme.Leaf, page => page.StaminaErase()),
+                    button("広告回数を戻す", Theme.Leaf, _ => DebugDataEdit.resetNumPlayAD()),
+                    button("同意情報リセット", Theme.Leaf, _ => DebugDataEdit.resetGDPR()),
+                    button("ストーリー履歴を消す", Theme.Plum, page => page.clearStoryPlayCache()),
+                    button("図鑑の既読を消す", Theme.Plum, page => page.helpStatusDisplay()),
+                    button("図鑑をすべて既読に", Theme.Plum, page => page.openHelpDisplay()),
+                    button("タイトルへ", Theme.Water, page => page.ToTitle()),
+                    button("ステージ選択へ", Theme.Water, page => page.ToStageSelect()))
+                    .Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, -180),
+                Row(24,
+                    check("HintSkip", "ヒント広告を飛ばす", on => DebugDataEdit.changeHintADSkip(on)),
+                    check("AgeSkip", "誕生日の1日1回制限を外す", on => DebugDataEdit.changeIgnoreSetAge(on)))
+                    .Anchor(Anchors.Top).At(0, -580),
+                Box("ClearStageEdit",
+                    Dropdown(260).Named("World"), Dropdown(260).Named("Stage"), Dropdown(260).Named("Carrots"),
+                    button("クリア状況を反映", Theme.Berry, page => page.StageClearChangeSave()))
+                    .With<StackLayout>(row => (row.Gap, row.FitsContent) = (16, true))
+                    .Anchor(Anchors.Top).At(0, -710),
+                PlainText("ステージクリア状況:", 30).Named("StageClearText").OneLine().Tinted(Theme.Ink)
+                    .Anchor(Anchors.Top).At(0, -790).Size(1200, 50),
+                button("セーブデータ削除", Theme.Berry, page => page.deleteSaveData()).Anchor(Anchors.BottomLeft).At(200, 70),
+                button("閉じる", Theme.Sun, page => page.Owner.Active = false).Anchor(Anchors.BottomRight).At(-200, 70)))
+        .Set<Canvas>(canvas => canvas.SortingOrder = Order).Hidden()
+        .With<DebugDataEdit>(page =>
+        {
+            (page._carrotNumText, page._stageClearText) = (page.Require<Label>("CarrotText"), page.Require<Label>("StageClearText"));
+            (page._worldDropdown, page._stageDropdown) = (page.Require<Dropdown>("World"), page.Require<Dropdown>("Stage"));
+            page._worldDropdown.Changed += page.WorldClearNoChange;
+            page._stageDropdown.Changed += page.StageClearNoChange;
+            var carrots = page.Require<Dropdown>("Carrots");
+            carrots.SetOptions(["にんじん1本", "にんじん2本", "にんじん3本"]);
+            carrots.Changed += page.GetNumCarrotChange;
+        });
+
+    private static Node button(string text, Swatch color, Action<DebugDataEdit> click) =>
+        EditorUi.Lettered(text, color, Wide, 84)
+            .With<FixButton>(press => press.Clicked += () => click(press.Owner.GetAbove<DebugDataEdit>()!));
+
+    private static Node check(string name, string text, Action<bool> changed) =>
+        EditorUi.Check(name, text, 560).Set<Toggle>(toggle => toggle.Changed += changed);
+}

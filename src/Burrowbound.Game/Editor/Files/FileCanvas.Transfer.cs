@@ -1,0 +1,111 @@
+namespace Burrowbound.Game;
+
+public sealed partial class FileCanvas
+{
+    public const string BadName = "このファイル名は使えません\n（フォルダの区切りや「..」を含まない名前にしてください）";
+
+    public void saveStageData()
+    {
+        if (!(_trialPlayCanvas._clear && _trialPlayCanvas._gimmickIcon))
+        {
+            _infoCanvas.setMessageText("このステージはクリアしてないので\nセーブできません", false);
+            return;
+        }
+        if (!_trialPlayCanvas._allGather)
+        {
+            _infoCanvas.setMessageText("このステージはにんじんを全て取得(3つ)\nしていないのでセーブできません", false);
+            return;
+        }
+        string name = _infoCanvas.getFileName();
+        if (getStageDataFilePath(name, writeFile: false) is null)
+        {
+            _infoCanvas.setMessageText(BadName, false);
+            return;
+        }
+        if (convertStageData(true) is not { } data)
+            return;
+        string json = Records.Write(data, _infoCanvas.getPrettyPrint());
+        if (json == "")
+        {
+            _infoCanvas.setMessageText("\nステージセーブ失敗", true);
+            return;
+        }
+        try
+        {
+            Run.Files.WriteText(getStageDataFilePath(name, writeFile: true)!, json);
+            _infoCanvas.setMessageText($"\n書き出し終了　{name}.json", true);
+        }
+        catch (Exception failure) when (FileStorage.IsFailure(failure))
+        {
+            // The file is replaced in one step, so a failed write leaves the old one whole.
+            _infoCanvas.setMessageText($"\nステージセーブ失敗：{failure.Message}", true);
+        }
+    }
+
+    /// <summary>Checks the whole file first: a file that cannot be taken leaves the editor as it was.</summary>
+    public void loadStageData()
+    {
+        string name = _infoCanvas.getFileName();
+        string? path = getStageDataFilePath(name, writeFile: false);
+        if (path is null)
+        {
+            _infoCanvas.setMessageText(BadName, false);
+            return;
+        }
+        if (!Run.Files.Exists(path))
+        {
+            _infoCanvas.setMessageText("指定したファイルがありません", false);
+            return;
+        }
+        if (readStage(path) is not { } data)
+            return;
+
+        _editorStage.allClearStage();
+        _gimmickIconCanvas.resetGimmickIcon();
+        _infoCanvas.setWorldNo(data._presetName);
+        _infoCanvas.setStageSize(data._stageSize);
+        _editorStage.setGroundPanelsFromData(data._groundPanelData._list);
+        data._animalData._list.ForEach(_editorStage.createAnimalPrepare);
+        data._itemData._list.ForEach(_editorStage.createItemPrepare);
+        int droppedIcons = _gimmickIconCanvas.setEditGimmickIconList(data._setPanelData._list);
+        _infoCanvas.setCameraData(data._cameraData);
+        _infoCanvas.setLockAutoUpdate(true);
+        _infoCanvas.setHintData(data._hintData._list);
+        _trialPlayCanvas.resetTrialClearInfo();
+        _infoCanvas.setMessageText($"読み込み成功　{name}.json" + droppedReport(data, droppedIcons), false);
+    }
+
+    private StageData? readStage(string path)
+    {
+        string fault;
+        try
+        {
+            if (Records.TryRead(Run.Files.ReadText(path), out StageData? data, out fault) && data._groundPanelData._list is not null)
+            {
+                if (InfoCanvas.isStageSize(data._stageSize))
+                    return data;
+                fault = $"盤の大きさ{data._stageSize}は{InfoCanvas.MinStageSize}～{InfoCanvas.MaxStageSize}の範囲外です";
+            }
+        }
+        catch (Exception failure) when (FileStorage.IsFailure(failure))
+        {
+            fault = failure.Message;
+        }
+        _infoCanvas.setMessageText("読み込めないファイルです（エディタはそのままです）\n" + fault, false);
+        return null;
+    }
+
+    /// <summary>Whatever the board could not take is counted, so that a partial import is not passed off as whole.</summary>
+    private string droppedReport(StageData data, int droppedIcons)
+    {
+        int grounds = data._groundPanelData._list.Count - _editorStage.getGroundEditObjectList().Count(ground => !ground.isEmpty);
+        int animals = data._animalData._list.Count - _editorStage.getAnimalEditObjectList().Count;
+        int items = data._itemData._list.Count - _editorStage.getItemEditObjectList().Count;
+        string[] lost =
+        [
+            .. new[] { ("パネル", grounds), ("動物", animals), ("アイテム", items), ("アイコン", droppedIcons) }
+                .Where(kind => kind.Item2 > 0).Select(kind => $"{kind.Item1}{kind.Item2}件"),
+        ];
+        return lost.Length == 0 ? "" : "\n読み込めなかったもの：" + string.Join("、", lost);
+    }
+}

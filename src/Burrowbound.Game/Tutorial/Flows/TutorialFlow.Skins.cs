@@ -1,0 +1,42 @@
+namespace Burrowbound.Game;
+
+public sealed partial class TutorialFlow
+{
+    /// <summary>On the stage select after the first clear of 1-3: skins can be bought with carrots.</summary>
+    public List<StepInfo>? getSkinSelect(SceneObject background)
+    {
+        if (Run.Scenes.Find<StageSelectManager>() is not { } select)
+            return null;
+        var target = select.getUIManager("StageSelectUI").Owner.Child("SkinSelectButton").Child("ButtonImage");
+        var banner = select.getUIManager("StageSelectCommonUI").Owner.GetBelow<BannerAD>(includeHidden: true);
+        List<StepInfo> steps =
+        [
+            // With nothing to announce there is no announcement to wait for.
+            new(false, false, false, WaitUI, () => stateIs<Liberation>(select) || select._announces == false, true, -1f),
+            waitUntil(() => stateIs<StageSelect>(select)),
+        ];
+        if (banner is not null)
+            steps.Add(waitUntil(() => showBanner(banner, false)));
+        steps.AddRange(
+        [
+            new(true, true, true, Unmask, always, background, true, new TutorialUnmask.MaskInfo("SkinSelectButton", false, target)),
+            new(false, true, true, nameof(TutorialHowToPlay), null, "FRIEND"),
+            text("START_1"),
+        ]);
+        if (banner is not null)
+            steps.Add(waitUntil(() => showBanner(banner, true)));
+        steps.Add(waitUntil(() =>
+        {
+            CommonData.getInstance().setData("FirstClearMove", "True");
+            select.StartRoutine(select._stageWindow.changeSelectNumberNewClear(0));
+            return true;
+        }));
+        return steps;
+    }
+
+    private static bool showBanner(BannerAD banner, bool display)
+    {
+        banner.displayBannerAD(display);
+        return true;
+    }
+}

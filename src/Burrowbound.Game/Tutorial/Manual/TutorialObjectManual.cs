@@ -1,0 +1,42 @@
+namespace Burrowbound.Game;
+
+/// <summary>The window that explains one animal, panel or item. Showing it marks the object as seen.</summary>
+public sealed partial class TutorialObjectManual : TutorialUI
+{
+    public ObjectManualUI _manualUI = null!;
+    public Sprite? _iconBaseSprite;
+    public float _iconBaseSpriteScale = 1;
+
+    private AnimationControl? _animationControl;
+    private string _displayLanguage = "";
+
+    public string? _displayObjectID { get; private set; }
+
+    /// <summary>Whether the page of the identifier is up, not loading and not stuck.</summary>
+    public bool _isShown { get; private set; }
+
+    public override void init(TutorialManager manager)
+    {
+        base.init(manager);
+        _animationControl = Owner.GetBelow<AnimationControl>(includeHidden: true);
+        _displayLanguage = LocalizeManager.language;
+        _manualUI.init();
+        _manualUI.updateLocalizeList();
+    }
+
+    public override void prepara(object?[] parameter)
+    {
+        if (parameter is [string id, ..])
+            _displayObjectID = id;
+        _isShown = false;
+        _manualUI.switchingActive(false);
+    }
+
+    public override void close(Action? finishAction) => closeWindow(_animationControl, finishAction);
+
+    protected override void OnShow()
+    {
+        if (_displayObjectID is not null)
+            imageLoad();
+    }
+}

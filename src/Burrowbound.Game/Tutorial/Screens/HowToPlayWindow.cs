@@ -1,0 +1,25 @@
+namespace Burrowbound.Game;
+
+/// <summary>A how-to-play page: its picture on the left, its text on the right.</summary>
+internal static class HowToPlayWindow
+{
+    public static Node template() => Box("TutorialHowToPlay",
+            Window("Popup", (1500, 860),
+                Box("Content",
+                    Sliced("ui_inset").Size(620, 560).At(-380, -20).Add(Picture("", 540).Named("Picture")),
+                    Sliced("ui_inset").Size(720, 560).At(310, -20).Add(
+                        Text("", 40).Named("Describe").Aligned(Anchors.TopLeft).Size(640, 500))),
+                TutorialScreen.Spinner(),
+                Title(Text("", 56).Named("Title"), Theme.Water, 760),
+                CornerCross().Named("CloseCross").Advancing(yes: false))
+                .InMode(PopupSetting.ColorMode.Tutorial).At(0, -20))
+        .Stretch()
+        .With<TutorialHowToPlay>(page =>
+        {
+            page._titleText = page.Require<LocalizeText>("Title");
+            page._describeText = page.Require<LocalizeText>("Describe");
+            page._describeImage = page.Require<Image>("Picture");
+            page._content = page.Owner.Child("Content");
+            page._loadingImage = page.Owner.Child("Loading");
+        });
+}

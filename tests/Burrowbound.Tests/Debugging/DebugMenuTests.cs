@@ -1,0 +1,77 @@
+namespace Burrowbound.Tests;
+
+public class DebugMenuTests
+{
+    [Fact]
+    public void A_click_the_wheel_a_click_and_the_wheel_open_the_menu_which_edits_the_save()
+    {
+        using var game = new GameSetup().WithSave(save => save._numCarrot = -40).Boot();
+        Assert.False(game.IsShown("DebugUI"));
+        EnterSequence(game);
+        Assert.True(game.IsShown("DebugUI"));
+
+        game.Click("にんじんを0に");
+        game.Click("にんじん +100");
+        Assert.Equal(100, game.SavedFile()._numCarrot);
+
+        game.Click("閉じる");
+        Assert.False(game.IsShown("DebugUI"));
+    }
+
+    [Fact]
+    public void The_same_moves_slowly_or_in_another_order_do_not_open_it()
+    {
+        using var game = new GameSetup().WithSave().Boot();
+        var middle = new Vector2(960, 540);
+        for (int i = 0; i < 2; i++)
+        {
+            game.Click(middle);
+            game.Wait(0.4);
+            game.Wheel(middle, 1);
+            game.Wait(0.4);
+        }
+        for (int i = 0; i < 2; i++)
+        {
+            game.Wheel(middle, 1);
+            game.Click(middle);
+        }
+        Assert.False(game.IsShown("DebugUI"));
+    }
+
+    [Fact]
+    public void A_stage_clear_leaves_exactly_the_stages_up_to_the_chosen_one_and_opens_the_extra_world_after_world_eight()
+    {
+        using var game = new GameSetup().WithSave(save => save.Clear((world, stage) => (world, stage._no) == (1, 2), 0b100)).Boot();
+        EnterSequence(game);
+        var page = game.Find<DebugDataEdit>();
+        game.WaitUntil(() => page._stageCounts.Count > 0);
+        page.WorldClearNoChange(1);
+        page.GetNumCarrotChange(1);
+        page.StageClearChangeSave();
+        game.WaitForScene("Title");
+
+        var save = game.SavedFile();
+        int firstWorld = page._stageCounts[0];
+        Assert.Equal(firstWorld, save._stagesSaveData.Count);
+        Assert.Equal(0b100, save._stagesSaveData.Single(stage => stage._stageName == "1-2")._carrot);
+        Assert.Equal(0b011, save._stagesSaveData.Single(stage => stage._stageName == "1-1")._carrot);
+        Assert.False(save._liberationExStage);
+    }
+
+    /// <summary>Quicker than a quarter of a second between each.</summary>
+    private static void EnterSequence(GameDriver game)
+    {
+        var middle = new Vector2(960, 540);
+        for (int i = 0; i < 2; i++)
+        {
+            game.Mouse.Move(middle);
+            game.Mouse.Press(MouseButton.Left);
+            game.Step(2);
+            game.Mouse.Release(MouseButton.Left);
+            game.Step();
+            game.Mouse.Wheel(1);
+            game.Step(6);
+        }
+        game.Step(2);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Burrowbound.Tools;
+
+internal static class EditorShots
+{
+    public static IEnumerable<Shot> All =>
+    [
+        new("editor", setup => setup.OpenEditor()),
+        new("editor-stage", setup => setup.OpenEditor().EditedStage()),
+        new("editor-icons", setup =>
+        {
+            var game = setup.OpenEditor().EditedStage();
+            game.Click("アイコン");
+            return game;
+        }),
+        new("debug-menu", setup =>
+        {
+            var game = setup.WithSave().Boot();
+            game.Runtime.MakeCurrent();
+            game.Runtime.Scenes.Find<DebugOperator>()!._debugUI.Active = true;
+            return game;
+        }),
+    ];
+
+    /// <summary>A small stage being made: a path, its animals and its carrots.</summary>
+    public static GameDriver EditedStage(this GameDriver game)
+    {
+        game.Pick(EditorStage.StageObjectType.Ground, "0002").Paint(0, 1, 2, 7, 12, 13, 14);
+        game.Pick(EditorStage.StageObjectType.Ground, "0003").ClickCell(0);
+        game.Pick(EditorStage.StageObjectType.Ground, "0001").ClickCell(14);
+        game.Pick(EditorStage.StageObjectType.Animal, "0000").ClickCell(0);
+        game.Pick(EditorStage.StageObjectType.Animal, "0001").ClickCell(12);
+        game.Pick(EditorStage.StageObjectType.Item, "0000").ClickCell(2);
+        return game;
+    }
+}
