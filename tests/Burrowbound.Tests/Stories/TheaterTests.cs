@@ -12,10 +12,10 @@ public class TheaterTests
         Assert.Equal(Seen, Tiles(game).Select(tile => tile._storyId));
         Assert.Equal(["CT0000", "CT0201", "CT0000", "CT0301"], Tiles(game).Select(tile => tile._dispName.getKey()));
 
-        game.Click(Tiles(game)[2].Owner);
+        game.Click(Tiles(game)[1].Owner);
         game.Click(game.Find<StoryTheaterConfirmationUI>().Owner.Child("Yes"));
         game.WaitForScene("Story");
-        Assert.Equal("TL_ct0000", game.Find<StoryObject>()._playable!.Name);
+        Assert.Equal("TL_ct0201", game.Find<StoryObject>()._playable!.Name);
         game.WaitForScene("StageSelect").Wait(1);
 
         Assert.IsType<StoryTheaterSelect>(game.Find<StageSelectManager>().getNowState());
@@ -49,8 +49,8 @@ public class TheaterTests
     [Fact]
     public void A_picture_that_arrives_early_stays_and_is_never_covered_by_a_spinner()
     {
-        using var game = new GameSetup().BootToStageSelect(save => save._storyPlayedData = ["ct0000", "ct0000", "ct0000"]);
-        game.LoadAssets(StoryNames.thumbnailOf("ct0000"));
+        using var game = new GameSetup().BootToStageSelect(save => save._storyPlayedData = [.. Seen]);
+        game.LoadAssets([.. Seen.Select(StoryNames.thumbnailOf)]);
         Open(game);
         game.Wait(1);
 
