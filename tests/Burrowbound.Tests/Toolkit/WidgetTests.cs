@@ -28,6 +28,16 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_scrolling_image_repeats_and_moves_with_game_time_only()
+    {
+        var image = Picture("load_hills").With<ImageScroller>(scroller => scroller._scrollSpeed = new(0.1f, 0)).Instantiate<Image>();
+        _game.Wait(2);
+        Run.Clock.Scale = 0;
+        _game.Wait(1);
+        Assert.Equal((ImageMode.Tiled, 0.2f), (image.Mode, MathF.Round(image.TileOffset.X, 3)));
+    }
+
+    [Fact]
     public void A_pulse_fades_in_holds_and_fades_out_again()
     {
         var image = Fill("Hint", Color.White).With<FadeControl>(fade => fade.setFade(1, true, 1, 0)).Instantiate<Image>();

@@ -27,11 +27,15 @@ public class CheckToolTests
         content.Edit("worlds/World04.json", _ => """{ "_panelSkinList": [{ "_id": "0004", "_skinNo": "0042" }] }""");
         content.Edit("texts/localize_list_en.json",
             text => text.Replace("\"RETIRE_QUESTION\"", "\"SURPLUS\"").Replace("Cancel", "Cancel 🥕"));
+        content.Delete("art/adverts/poster_swim.svg");
+        foreach (string language in new[] { "jp", "en" })
+            content.Edit($"texts/localize_list_{language}.json", text => text.Replace("\"POSTER_HONEY_SLOGAN\"", "\"POSTER_HONEY\""));
 
         AssertFaults(CheckTool.FindFaults(content.Open()),
             "holds no \"2-3\"", "\"se1004\"", "\"bgm_play_2\"", "1-2.json: the hint on panel 1", "1-3.json: ウサギ",
             "world 4: pa0004_0042",
-            "Stage play: there is no text \"RETIRE_QUESTION\"", "localize_list_jp: there is no text for \"SURPLUS\"", "U+1F955");
+            "Stage play: there is no text \"RETIRE_QUESTION\"", "localize_list_jp: there is no text for \"SURPLUS\"", "U+1F955",
+            "Adverts: there is no picture \"poster_swim\"", "Adverts, jp: there is no text \"POSTER_HONEY_SLOGAN\"");
     }
 
     [Fact]
@@ -40,6 +44,7 @@ public class CheckToolTests
         using var content = new ContentCopy();
         content.Copy("art/scenery/decorations/deco_cloud.svg", "art/scenery/decorations/deco_kite.svg");
         content.Copy("art/board/_tiles/grass.svg", "art/board/_tiles/moss.svg");
+        content.Delete("sound/_scores/se_skin_buy.score");
         content.Edit("art/scenery/backdrops/bg0009.backdrop.json", text => text.Replace("\"deco_lantern\"", "\"deco_twinkle\""));
         foreach (string language in new[] { "jp", "en" })
         {
@@ -49,7 +54,16 @@ public class CheckToolTests
 
         AssertFaults(new UsesCheck().FindFaults(content.Open()),
             "nothing uses \"deco_kite\"", "no file names \"_tiles/moss.svg\"", "nothing uses \"deco_lantern\"",
-            "nothing shows the text \"SURPLUS\"");
+            "nothing shows the text \"SURPLUS\"", "se_skin_buy.ogg: there is no score");
+    }
+
+    [Fact]
+    public void Sound_beyond_its_budget_is_reported()
+    {
+        using var content = new ContentCopy();
+        Assert.Empty(new SoundBudgetCheck().FindFaults(content.Open()));
+        content.Edit("sound/bgm_title.ogg", _ => new string('x', (int)SoundBudgetCheck.Budget));
+        AssertFaults(new SoundBudgetCheck().FindFaults(content.Open()), "more than the 10 MB");
     }
 
     [Fact]

@@ -15,12 +15,14 @@ public static class CheckTool
         new CatalogueCheck(),
         new StagesCheck(),
         new StagePlayCheck(),
+        new AdvertsCheck(),
         new BackdropsCheck(),
         new StoriesCheck(),
         new TextsCheck(),
         new UsesCheck(),
         new IntroductionsCheck(),
         new ManualCheck(),
+        new SoundBudgetCheck(),
     ];
 
     /// <summary>Files that cannot be read are reported alone, so that the other checks can take reading for granted.</summary>

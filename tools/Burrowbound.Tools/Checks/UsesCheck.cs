@@ -6,7 +6,7 @@ namespace Burrowbound.Tools;
 /// <summary>
 /// Every asset, text and source drawing is used by the game's code or by other content. Keys are often put together
 /// from pieces, such as "icon_" + a button's pictogram or "bgm_play_" + a number, so a key counts as used when it can be
-/// spelt from the strings of the code and the data.
+/// spelt from the strings of the code and the data. Clips and their scores come in pairs.
 /// </summary>
 public sealed partial class UsesCheck(string codeFolder) : IContentCheck
 {
@@ -50,6 +50,24 @@ public sealed partial class UsesCheck(string codeFolder) : IContentCheck
                where !words.Spell(text._key)
                select $"{list.Source}: nothing shows the text \"{text._key}\".",
             .. UnreferencedSources(content.Folder),
+            .. UnmatchedScores(content.Folder),
+        ];
+    }
+
+    /// <summary>Each clip is built from a score of the same name, one folder down in "_scores".</summary>
+    private static IEnumerable<string> UnmatchedScores(string folder)
+    {
+        string sounds = Path.Combine(folder, "sound"), scores = Path.Combine(sounds, "_scores");
+        if (!Directory.Exists(scores))
+            return [];
+        var clips = Directory.EnumerateFiles(sounds, "*.ogg", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(sounds, file), null)).ToHashSet();
+        var written = Directory.EnumerateFiles(scores, "*.score", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(scores, file), null)).ToHashSet();
+        return
+        [
+            .. clips.Except(written).Order(StringComparer.Ordinal).Select(clip => $"sound/{clip}.ogg: there is no score to build it from."),
+            .. written.Except(clips).Order(StringComparer.Ordinal).Select(score => $"sound/_scores/{score}.score: its clip has not been built."),
         ];
     }
 

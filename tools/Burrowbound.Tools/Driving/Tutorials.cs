@@ -3,6 +3,13 @@ namespace Burrowbound.Tools;
 /// <summary>Doing what the tutorial points at, with the mouse.</summary>
 public static class Tutorials
 {
+    /// <summary>Lets the scripted flows play, which <see cref="Saves.WithSave"/> keeps away.</summary>
+    public static GameSetup WithTutorials(this GameSetup setup) => setup.Then(game =>
+    {
+        game.Runtime.MakeCurrent();
+        TutorialFlagManager.getInstance()._playScriptedFlows = true;
+    });
+
     public static TutorialManager? Player(this GameDriver game)
     {
         game.Runtime.MakeCurrent();
@@ -50,13 +57,15 @@ public static class Tutorials
         {
             game.Click(game.PointOf(next));
         }
-        else if (player.getUI<TutorialObjectManual>() is { IsShown: true, _isShown: true } manual)
+        else if (player.getUI<TutorialObjectManual>() is { IsShown: true, _isShown: true }
+            && Clickable(game, "TutorialObjectManual/CloseCross") is { } closeManual)
         {
-            game.Click(game.PointOf(manual.Owner.Child("CloseCross")));
+            game.Click(game.PointOf(closeManual));
         }
-        else if (player.getUI<TutorialHowToPlay>() is { IsShown: true, _isShown: true } page)
+        else if (player.getUI<TutorialHowToPlay>() is { IsShown: true, _isShown: true }
+            && Clickable(game, "TutorialHowToPlay/CloseCross") is { } closePage)
         {
-            game.Click(game.PointOf(page.Owner.Child("CloseCross")));
+            game.Click(game.PointOf(closePage));
         }
         else if (game.Shown("TutorialWait/EasyAnimObject").Any() && game.Holes() is [var from, var to, ..])
         {

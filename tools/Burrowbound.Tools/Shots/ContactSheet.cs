@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace Burrowbound.Tools;
 
-/// <summary>Many screens side by side on one picture, each small and named, for judging a whole set at a glance.</summary>
-internal sealed record ContactSheet(string Name, int Columns, IReadOnlyList<Shot> Shots)
+/// <summary>
+/// Many screens side by side on one picture, each small and named, for judging a whole set at a glance. The inspection,
+/// if any, finds faults in each screen.
+/// </summary>
+internal sealed record ContactSheet(string Name, int Columns, IReadOnlyList<Shot> Shots, Func<GameDriver, IEnumerable<string>>? Inspect = null)
 {
     private const int Gap = 6;
     private const int Caption = 26;
@@ -17,7 +20,7 @@ internal sealed record ContactSheet(string Name, int Columns, IReadOnlyList<Shot
         [
             .. world._stageDatas.Select(stage => StageName.of(world._no, stage._no))
                 .Select(name => new Shot(name, setup => setup.WithSave().Placing(name))),
-        ])),
+        ], BoardFit.Faults)),
     ];
 
     public static int Run(string folder, IReadOnlyList<string> names)
@@ -46,7 +49,7 @@ internal sealed record ContactSheet(string Name, int Columns, IReadOnlyList<Shot
         using var ink = new SKPaint { Color = SKColors.White };
         canvas.Clear(new SKColor(0x4a, 0x32, 0x26));
 
-        var pictures = Shots.AsParallel().AsOrdered().Select(Take).ToList();
+        var pictures = Shots.AsParallel().AsOrdered().Select(shot => Take(shot, Inspect)).ToList();
         foreach (var (index, (picture, faults)) in pictures.Index())
         {
             float left = Gap + index % Columns * (Cell.Width + Gap), top = Gap + index / Columns * (Cell.Height + Caption + Gap);
@@ -62,12 +65,12 @@ internal sealed record ContactSheet(string Name, int Columns, IReadOnlyList<Shot
         return [.. pictures.Index().SelectMany(taken => taken.Item.Faults, (taken, fault) => $"{Name}, {Shots[taken.Index].Name}: {fault}")];
     }
 
-    private static (SKBitmap Picture, string[] Faults) Take(Shot shot)
+    private static (SKBitmap Picture, string[] Faults) Take(Shot shot, Func<GameDriver, IEnumerable<string>>? inspect)
     {
         using var game = shot.Reach(new GameSetup());
         game.Mouse.Leave();
         game.Wait(shot.Moment);
         game.Step(10);
-        return (game.Picture(), [.. game.Errors]);
+        return (game.Picture(), [.. game.Errors, .. inspect?.Invoke(game) ?? []]);
     }
 }

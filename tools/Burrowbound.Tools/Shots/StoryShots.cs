@@ -14,7 +14,7 @@ internal static class StoryShots
         new("theater-replay", setup => MenuShots.Clicked(Seen(setup), "StoryTheaterButton", "StoryThumbnail")),
     ];
 
-    private static readonly (string Id, double At)[] Thumbnails = [("ct0201", 5.3)];
+    private static readonly (string Id, double At)[] Thumbnails = [("ct0201", 5.3), ("ct0301", 9.0), ("ct0401", 7.3), ("ct0501", 5.05), ("ct0601", 8.4), ("ct0701", 12.5), ("ct0801", 7.05), ("ct0901", 8.2), ("ct0001", 5.2)];
 
     /// <summary>The stage select after every story has been seen once, the opening story twice.</summary>
     public static GameDriver Seen(GameSetup setup)

@@ -11,7 +11,7 @@ public static class LoadScene
     public static Node[] roots() =>
     [
         new Node("Cover",
-            Fill("Sky", Theme.Sky), clouds(), islands(),
+            Fill("Sky", Theme.Sky), clouds(), hills(), islands(),
             Text("LOADING", 64).Named("Caption").Outlined().At(0, -370))
             .Stretch()
             .With<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Cover)
@@ -36,6 +36,11 @@ public static class LoadScene
             Picture("deco_cloud", 220).At(610, -170),
             Picture("deco_cloud_long", 330).At(-780, -330))
             .Animated(Drifting);
+
+    // They roll the other way from the rabbit, so that it seems to travel while it hops on the spot.
+    private static Node hills() =>
+        Picture("load_hills").Named("Hills").Anchor(Anchors.BottomLeft, Anchors.BottomRight).Pivot(Anchors.Bottom).Size(0, 170)
+            .With<ImageScroller>(scroller => scroller._scrollSpeed = new(-0.05f, 0));
 
     // In board units, as the tiles would lie in a stage.
     private static Node islands() =>

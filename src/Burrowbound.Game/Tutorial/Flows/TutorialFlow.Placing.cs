@@ -5,9 +5,6 @@ public sealed partial class TutorialFlow
     private const int PondPanel = 7;
     private const string Pond = "0005";
 
-    /// <summary>Step of the hand that shows the drag, to which a pond dropped anywhere else leads back.</summary>
-    private const int HandStep = 14;
-
     /// <summary>1-2: the rabbit walks round for ever; a pond in its way sends it elsewhere.</summary>
     public List<StepInfo>? getSetPanelTutorial(SceneObject background)
     {
@@ -18,7 +15,11 @@ public sealed partial class TutorialFlow
         var pointer = game.Owner.Scene.Require<GimmickIconPointer>();
         int walked() => game._animalsManager.getPlayerNumWalk();
         PanelBehaviour? pondPanel() => game._panelManager.getPanel(PondPanel);
-        TutorialUnmask.MaskInfo[] holes() => [button(icon.Owner, follow: false), new("PanelBehaviour", false, pondPanel()?.Owner)];
+        Func<IEnumerable<TutorialUnmask.MaskInfo>> holes =
+            () => [button(icon.Owner, follow: false), new("PanelBehaviour", false, pondPanel()?.Owner)];
+
+        // A pond let go anywhere else leads back to the highlight and the hand that shows the drag.
+        var guide = new StepInfo(true, false, true, Unmask, always, background, false, holes);
         return
         [
             text("LOOP_1"),
@@ -38,12 +39,12 @@ public sealed partial class TutorialFlow
             new(false, false, false, WaitUI, null, true, TutorialWait.FadeOut),
             text("SET_PANEL_1", stopGame: false),
             new(true, false, true, nameof(TutorialObjectManual), always, "pa" + Pond),
-            new(false, false, true, Unmask, static () => false, [background, true, .. holes()]),
-            new(true, false, true, Unmask, always, [background, false, .. holes()]),
+            new(false, false, true, Unmask, static () => false, background, true, holes),
+            guide,
             new(false, false, true, WaitUI, () => pointer.isMatchAnimationState("Move"),
                 false, () => handSlide(icon, pondPanel()), "hand", true, true, () => icon.Owner.Position, new Vector3(0, 0, 30), 1f),
             new(false, false, true, CantPush, always, true, typeof(PlayButton)),
-            new(false, false, false, WaitUI, () => pondPlaced(game, pointer, icon), false, -1f),
+            new(false, false, false, WaitUI, () => pondPlaced(game, pointer, icon, guide), false, -1f),
             new(false, false, true, WaitUI, always, false, -1f),
             new(false, false, true, CantPush, always, false, typeof(PlayButton)),
             new(false, false, true, Unmask, () => stateIs<Play>(game), background, false, button(playButton)),
@@ -70,7 +71,7 @@ public sealed partial class TutorialFlow
     /// The pond on its panel, which then stays put until the walk has shown what it does. A pond let go anywhere else
     /// goes back to its icon, and the hand shows the way again.
     /// </summary>
-    private static bool pondPlaced(TestGameManager game, GimmickIconPointer pointer, GimmickIconButton icon)
+    private static bool pondPlaced(TestGameManager game, GimmickIconPointer pointer, GimmickIconButton icon, StepInfo guide)
     {
         if (game._panelManager.getPanel(PondPanel) is { } panel && panel._assetID.Contains(Pond, StringComparison.Ordinal))
             return switchCollider(panel, false);
@@ -78,7 +79,7 @@ public sealed partial class TutorialFlow
             return false;
         if (!icon._stock.isExistStock())
             game._panelManager.resetAllPanels();
-        Run.Scenes.Find<TutorialManager>()?.replayFrom(HandStep);
+        Run.Scenes.Find<TutorialManager>()?.replayFrom(guide);
         return false;
     }
 

@@ -31,7 +31,7 @@ public static class HelpScreens
             CloseCross()));
 
     private static Node category(ButtonType type, string key, string icon, Swatch color) =>
-        PillButton<OpenHelpObjectScript>(key, color, button => button._buttonType = type).Size(470, 170)
+        PillButton<OpenHelpObjectScript>(key, color, button => button._buttonType = type).Named(key).Size(470, 170)
             .Add(Picture("icon_" + icon, 84).Anchor(Anchors.Left).At(80, 9))
             .Set<Label>(label => label.Rect.Stretch(130, 7, 30, 24));
 

@@ -3,13 +3,17 @@ namespace Burrowbound.Game;
 public sealed partial class TutorialManager
 {
     private readonly Dictionary<Image, int> _fadeGenerations = [];
+    private bool _backgroundOn;
 
     /// <summary>
     /// Darkens the screen as far as a popup's backdrop does, or lightens it, on unscaled time. It always takes the
     /// whole fade time, so the end of a tutorial gives the scene back only after it.
     /// </summary>
-    public void fadeBackground(bool fadeIn, Action? finishAction) =>
+    public void fadeBackground(bool fadeIn, Action? finishAction)
+    {
+        _backgroundOn = fadeIn;
         fadeImage(fadeIn, _bgImage, UIBackground._color.A, finishAction);
+    }
 
     /// <summary>A later fade of the same image takes over the picture, but every fade's action still runs.</summary>
     public void fadeImage(bool fadeIn, Image image, float maxAlpha, Action? finishAction)

@@ -52,15 +52,20 @@ public sealed partial class TutorialManager : Component
     }
 
     /// <summary>Plays again from an earlier step, as when the player undid what the tutorial waited for.</summary>
-    public void replayFrom(int stepNo)
+    public void replayFrom(StepInfo step)
     {
-        if (!_playingTutorial || stepNo > _stepNo)
+        int stepNo = _actionList.IndexOf(step);
+        if (!_playingTutorial || stepNo < 0 || stepNo > _stepNo)
             return;
         var running = _actionList[_stepNo];
         running._useUI?.close(null);
         destroyKeepUI();
         running._useUI?.Owner.Active = false;
         _stepNo = stepNo - 1;
+
+        // The highlights are cut in the background, which has to be there first.
+        if (_backgroundOn != step._useBackground)
+            fadeBackground(step._useBackground, null);
         nextStep();
     }
 

@@ -19,13 +19,22 @@ public sealed partial class TutorialUnmask : TutorialUI
         _raycastImage = Owner.Parent?.Get<Image>();
     }
 
-    /// <param name="parameter">The image to cut, whether touches are kept from all but the holes, then the holes.</param>
+    /// <param name="parameter">
+    /// The image to cut, whether touches are kept from all but the holes, then the holes, or functions that give them
+    /// when the step starts.
+    /// </param>
     public override void prepara(object?[] parameter)
     {
         if (parameter is not [SceneObject background, bool blocking, .. var requests] || background.Get<Image>() is not { } image)
             return;
         _raycastImage?.RaycastTarget = blocking;
-        foreach (var request in requests.OfType<MaskInfo>())
+        var holes = requests.SelectMany(request => request switch
+        {
+            MaskInfo one => [one],
+            Func<IEnumerable<MaskInfo>> many => many(),
+            _ => Enumerable.Empty<MaskInfo>(),
+        });
+        foreach (var request in holes.ToList())
         {
             if (createHole(request, image) is not { } hole)
                 continue;

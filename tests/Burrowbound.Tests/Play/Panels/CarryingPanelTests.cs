@@ -4,6 +4,7 @@ namespace Burrowbound.Tests;
 public class CarryingPanelTests
 {
     private const string Bear = "0003";
+    private const string Rock = "0006";
 
     [Fact]
     public void A_slide_goes_where_it_was_judged_to_go()
@@ -54,6 +55,18 @@ public class CarryingPanelTests
             Assert.Equal(path, game.Walk(limit: path.Length).Steps.Select(step => step[0]));
             controller.changeState(new SetPanel(), false);
         }
+    }
+
+    [Fact]
+    public void A_slide_that_was_broken_off_is_forgotten_by_the_next_try()
+    {
+        using var game = new GameSetup().WithSave().Placing(new StageSketch("3 13 2", ". 1").Rabbit(0).Offer(Rock).File);
+        var rabbit = game.StartWalk().Controller()._animalsManager._player;
+        game.WaitUntil(() => rabbit._state == AnimalState.Runaway);
+
+        // Had the slide been kept, the rabbit would step into its burrow while its step ended on the rock.
+        game.BreakOffWalk().Place(Rock, 2);
+        Assert.Equal("Clear: 1 4", game.Walk(limit: 3).ToString());
     }
 
     /// <summary>The bear sinks the leaf while the rabbit is on the first of two slick panels.</summary>

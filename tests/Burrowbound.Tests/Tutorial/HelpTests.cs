@@ -1,0 +1,87 @@
+namespace Burrowbound.Tests;
+
+public sealed class HelpTests
+{
+    private static GameDriver OpenHelp(params string[] shown)
+    {
+        var game = new GameSetup().BootToStageSelect(save => save._alreadyTutorialData = [.. shown]);
+        game.Click<MenuUIButton>();
+        game.Click("HELP");
+        return game;
+    }
+
+    private static bool CanPush(GameDriver game, string category) => game.Shown(category).Single().Require<Button>().Interactable;
+
+    [Fact]
+    public void The_lists_hold_exactly_the_objects_shown_in_the_order_they_were_shown()
+    {
+        using var game = OpenHelp("pa0005", "pa00051", "an0001", "FRIEND", "pa0003");
+        Assert.Equal((true, true, false), (CanPush(game, "HELP_PANELS"), CanPush(game, "HELP_ANIMALS"), CanPush(game, "HELP_ITEMS")));
+
+        game.Click("HELP_PANELS");
+        game.Wait(1);
+        var entries = game.Runtime.Scenes.FindAll<HelpPanelScript>();
+        Assert.Equal(["pa0005", ""], entries.Select(entry => entry._id));
+        Assert.Contains("Pond", game.Texts);
+
+        // pa0003 has no page: its entry keeps turning and cannot be pressed.
+        Assert.False(entries[1].Require<Button>().Interactable);
+        Assert.True(entries[1]._loadingImage.Active);
+    }
+
+    [Fact]
+    public void Entries_open_their_page_on_the_one_step_player_of_the_scene()
+    {
+        using var game = OpenHelp("an0001");
+        game.Click("HELP_HOW_TO_PLAY");
+        game.Click("HowToPlayCategoryButton");
+        game.FollowTutorial(() => game.Player()?.getUI<TutorialHowToPlay>()._isShown == true, seconds: 5);
+        game.FollowTutorial(() => !game.IsTutorialPlaying(), seconds: 5);
+        game.Click("HelpObjectUI/CloseButton");
+
+        game.Click("HELP_ANIMALS");
+        for (int visit = 0; visit < 2; visit++)
+        {
+            game.Click<HelpAnimalScript>();
+            game.WaitUntil(() => game.Player()?.getUI<TutorialObjectManual>()._isShown == true, 5);
+            Assert.Superset(new HashSet<string> { "Fox", "Size: small", "Moves: walks" }, game.Texts.ToHashSet());
+            game.FollowTutorial(() => !game.IsTutorialPlaying(), seconds: 5);
+        }
+        Assert.Single(game.Runtime.Scenes.FindAll<TutorialManager>(includeHidden: true));
+        Assert.Equal(["an0001", "WALK"], game.SavedFile()._alreadyTutorialData);
+    }
+
+    [Fact]
+    public void How_to_play_lists_the_usual_pages_and_those_already_read()
+    {
+        using var game = OpenHelp("FRIEND");
+        game.Click("HELP_HOW_TO_PLAY");
+        game.Wait(1);
+        var titles = game.Runtime.Scenes.FindAll<HowToPlayCategoryButton>().Select(button => button._titleKey);
+        Assert.Equal(["WALK", "PLACING", "CAMERA", "CARROT", "HINT", "STAMINA", "FRIEND"], titles);
+
+        game.Click(game.Shown("HowToPlayCategoryButton").First());
+        game.WaitUntil(() => game.Player()?.getUI<TutorialHowToPlay>()._isShown == true, 5);
+        Assert.Contains("How animals walk", game.Texts);
+        Assert.Equal(["FRIEND", "WALK"], game.SavedFile()._alreadyTutorialData);
+    }
+
+    [Fact]
+    public void The_pause_screen_opens_help_over_the_stopped_game_but_not_while_a_tutorial_plays()
+    {
+        using var game = new GameSetup().WithSave().Placing("1-4");
+        game.Click<PauseButton>();
+        game.Click<PauseHelpButton>();
+        game.Click("HELP_HOW_TO_PLAY");
+        game.Click("HowToPlayCategoryButton");
+        game.WaitUntil(() => game.Player()?.getUI<TutorialHowToPlay>()._isShown == true, 5);
+        Assert.Equal(0, Run.Clock.Scale);
+        game.FollowTutorial(() => !game.IsTutorialPlaying(), seconds: 5);
+        Assert.Equal(0, Run.Clock.Scale);
+
+        using var tutorial = new GameSetup().WithSave().WithTutorials().Placing("1-1");
+        tutorial.FollowTutorial(() => tutorial.Controller().getNowState() is Play);
+        tutorial.Click<PauseButton>();
+        Assert.False(tutorial.Find<PauseHelpButton>().Require<Button>().Interactable);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Burrowbound.Tests;
+
+public sealed class StageFlowTests
+{
+    [Fact]
+    public void A_pond_dropped_elsewhere_goes_back_and_the_hand_shows_the_way_again()
+    {
+        using var game = new GameSetup().WithSave().WithTutorials().Placing("1-2");
+        game.FollowTutorial(() => game.IsShown("TutorialWait/EasyAnimObject"));
+        game.Drag(game.PointOf(game.Icon("0005").Owner), game.PointOf(game.Panel(6).Owner));
+        game.WaitUntil(() => game.IsShown("TutorialWait/EasyAnimObject") && game.Holes().Count == 2, 5);
+        Assert.Equal((1, "0002"), (game.Stock("0005"), game.Panel(6)._assetID[..4]));
+
+        // Pausing on the way leaves the tutorial where it was.
+        game.FollowTutorial(() => game.Panel(7)._assetID.StartsWith("0005", StringComparison.Ordinal));
+        game.Click<PauseButton>();
+        game.Click<BackButton>();
+        Assert.False(game.Panel(7).Owner.Require<Collider>().Enabled);
+
+        game.FollowTutorial(() => game.Controller().getNowState() is GameClear);
+        Assert.True(game.Panel(7).Owner.Require<Collider>().Enabled);
+        Assert.False(game.IsShown("TutorialUI/Background"));
+    }
+
+    [Fact]
+    public void The_skin_flow_goes_on_when_nothing_is_announced()
+    {
+        using var content = new ContentCopy();
+        content.Edit("menus/skin_list.json", text => text.Replace("\"1-3\"", "\"1-4\""));
+        using var game = new GameSetup { Content = content.Open() }.WithSave(save =>
+        {
+            save.AdvanceTo(1, 3);
+            save.Clear((world, stage) => (world, stage._no) == (1, 3));
+        }).WithTutorials().Boot();
+        CommonData.getInstance().setData("FirstClear", "True");
+        game.ChangeScene("StageSelect");
+
+        game.FollowTutorial(() => game.Player()?.getUI<TutorialHowToPlay>()._isShown == true, seconds: 10);
+        var skins = game.Shown("SkinSelectButton").Single();
+        Assert.InRange(Vector2.Distance(game.PointOf(game.Holes().Single()), game.PointOf(skins)), 0, 1);
+        game.FollowTutorial(() => !game.IsTutorialPlaying()).WaitForBoard();
+        Assert.Equal(4, game.Find<StageSelectManager>()._isSelectStageNumber);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_cleared_stage_asks_before_its_tutorial_plays_again(bool again)
+    {
+        using var game = new GameSetup().WithSave(save => save.Clear((world, stage) => (world, stage._no) == (1, 2)))
+            .WithTutorials().Placing("1-2");
+        Assert.Contains("Play this stage's\ntutorial again?", game.Texts);
+        game.Click(again ? "ConfirmationUI/Yes" : "ConfirmationUI/No");
+        game.Wait(1);
+        Assert.Equal(again, game.IsTutorialPlaying());
+        Assert.Single(game.Runtime.Scenes.FindAll<TutorialManager>(includeHidden: true));
+    }
+}
