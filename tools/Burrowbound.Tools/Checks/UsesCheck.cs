@@ -11,17 +11,10 @@ namespace Burrowbound.Tools;
 public sealed partial class UsesCheck(string codeFolder) : IContentCheck
 {
     /// <summary>
-    /// Made ahead for scenes that are being written at the same time, each of which names its own: the stories' effects
-    /// and finale, the catch cutscene's jingle and skip button, the tutorial's pointing hand and board overlays, and the
-    /// stage editor's pictograms. Each leaves this list when its scene lands.
+    /// Pictograms drawn for the stage editor's undo, redo and settings buttons, which its side panel letters in words for
+    /// now. They leave this list when a button shows them, or go.
     /// </summary>
-    private static readonly HashSet<string> Awaited =
-    [
-        "se2004", "se2005", "se2010", "se2011", "se2013", "bgm_story_finale",
-        "ji_mistake", "icon_skip",
-        "ui_hand", "ui0000_0000", "ui0000_0001",
-        "icon_undo", "icon_redo", "icon_gear", "icon_minus",
-    ];
+    private static readonly HashSet<string> Awaited = ["icon_undo", "icon_redo", "icon_gear"];
 
     public UsesCheck() : this(Path.Combine(Repository.Root, "src"))
     {
