@@ -29,10 +29,9 @@ public sealed partial class UsesCheck(string codeFolder) : IContentCheck
         foreach (string file in Directory.EnumerateFiles(content.Folder, "*.json", SearchOption.AllDirectories))
             words.AddData(File.ReadAllText(file));
 
-        var keys = content.Entries.Where(entry => entry.Key != Path.GetFileName(Path.GetDirectoryName(entry.Source)));
         return
         [
-            .. from entry in keys
+            .. from entry in content.Entries
                where !Awaited.Contains(entry.Key) && !words.Spell(entry.Key)
                select $"{entry.Source}: nothing uses \"{entry.Key}\".",
             .. from list in texts
@@ -111,10 +110,10 @@ public sealed partial class UsesCheck(string codeFolder) : IContentCheck
                 for (int i = 0; i < pieces.Length; i++)
                 {
                     AddWhole(pieces[i]);
-                    // A piece that ends in "_" is a prefix, whether it is joined here or elsewhere.
-                    bool head = i < pieces.Length - 1 || joinedAfter || pieces[i].EndsWith('_'), tail = i > 0 || joinedBefore;
                     if (pieces[i] == "")
                         continue;
+                    // A piece that ends in "_" is a prefix, whether it is joined here or elsewhere.
+                    bool head = i < pieces.Length - 1 || joinedAfter || pieces[i].EndsWith('_'), tail = i > 0 || joinedBefore;
                     if (head)
                         _heads.Add(pieces[i]);
                     if (tail)
