@@ -84,7 +84,8 @@ internal static class Program
     {
         var command = new Command("walk", """
             Play each line of standard input, {"stage": STAGE, "place": [{"_panelNo": 7, "_panelID": "0005"}]} with an optional
-            "limit", "speed" and "fps", and write its outcome, steps and carrots as one line.
+            "limit", "speed" and "fps", and write its outcome, steps and carrots as one line. STAGE is a stage file's object, or
+            the path of the file.
             """);
         command.SetAction(_ => WalkTool.Run(Console.In, Console.Out, Console.Error));
         return command;
