@@ -33,7 +33,10 @@ internal static class Program
     {
         var folder = new Argument<string>("DIR");
         var names = new Argument<string[]>("NAME") { Description = "Sheets; all by default." };
-        var command = new Command("contact", "Write contact sheets: every world's screens, and every stage at its start view.")
+        var command = new Command("contact", """
+            Write contact sheets of every world's screens and of every stage at its start view, and name boards that lie
+            under the buttons.
+            """)
         {
             folder, names,
         };
