@@ -11,6 +11,8 @@ internal static class StoryShots
         Catch("encount-balloons", "0910", hunter: "0008"),
         new("theater-empty", setup => MenuShots.Clicked(MenuShots.At(setup, 1, 1), "StoryTheaterButton")),
         new("theater", setup => MenuShots.Clicked(Seen(setup), "StoryTheaterButton")),
+        new("theater-help", setup => MenuShots.Clicked(
+            setup.BootToStageSelect(save => save._alreadyTutorialData.Remove("THEATER")), "StoryTheaterButton")),
         new("theater-replay", setup => MenuShots.Clicked(Seen(setup), "StoryTheaterButton", "StoryThumbnail")),
     ];
 
