@@ -64,6 +64,22 @@ public class TheaterTests
         Assert.DoesNotContain(Tiles(game), tile => tile._loadingSpineSetting.Owner.IsShown);
     }
 
+    [Fact]
+    public void On_the_first_visit_the_theater_explains_itself_before_it_opens()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => save._alreadyTutorialData.Remove("THEATER"));
+        game.Click<StoryTheaterButton>();
+        game.WaitUntil(() => game.Texts.Contains("Every story you have seen can be watched again in the theater."));
+        var window = game.Find<StoryTheaterHelp>()._popupObject;
+        Assert.True(window.LocalScale.X < 0.1f);
+
+        game.Click("CloseCross");
+        game.WaitUntil(() => window.LocalScale.X == 1);
+        Assert.True(SaveDataManager.getInstance().getAlreadyTutorialData("THEATER"));
+        game.Wait(1);
+        Assert.NotEmpty(Tiles(game));
+    }
+
     private static void Open(GameDriver game)
     {
         game.Click<StoryTheaterButton>();

@@ -9,8 +9,12 @@ internal static class StoryShots
         .. Thumbnails.Select(frame => new Shot("thumbnail-" + frame.Id, setup => setup.WithSave().Boot().BeginStory(frame.Id)) { Moment = frame.At }),
         Catch("encount", "0000"),
         Catch("encount-balloons", "0910", hunter: "0008"),
+        Catch("encount-bear", "0301", hunter: "0003"),
+        Catch("encount-shark", "0402", hunter: "0005", row: "2 10 14"),
         new("theater-empty", setup => MenuShots.Clicked(MenuShots.At(setup, 1, 1), "StoryTheaterButton")),
         new("theater", setup => MenuShots.Clicked(Seen(setup), "StoryTheaterButton")),
+        new("theater-help", setup => MenuShots.Clicked(
+            setup.BootToStageSelect(save => save._alreadyTutorialData.Remove("THEATER")), "StoryTheaterButton")),
         new("theater-replay", setup => MenuShots.Clicked(Seen(setup), "StoryTheaterButton", "StoryThumbnail")),
     ];
 
@@ -25,10 +29,10 @@ internal static class StoryShots
         return game;
     }
 
-    // The fox, or another hunter, two panels ahead of a rabbit in the given skin.
-    private static Shot Catch(string name, string skin, string hunter = "0001") => new(name, setup =>
+    // The fox, or another hunter, two panels ahead of a rabbit in the given skin; a shark needs a lily pad to meet it on.
+    private static Shot Catch(string name, string skin, string hunter = "0001", string row = "2 2 2") => new(name, setup =>
     {
-        var stage = new StageSketch("2 2 2").Rabbit(0, Dir.BackRight).Animal(hunter, 2, Dir.Left);
+        var stage = new StageSketch(row).Rabbit(0, Dir.BackRight).Animal(hunter, 2, Dir.Left);
         var game = setup.WithSave(save => save._skinName = skin).Placing(stage.File);
         game.StartWalk().WaitUntil(() => game.IsLoaded("Encount_an"));
         return game;
