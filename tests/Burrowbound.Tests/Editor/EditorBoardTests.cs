@@ -86,4 +86,32 @@ public class EditorBoardTests
         game.Click(game.PointOf(slots[1]._iconImage.Owner), MouseButton.Right);
         Assert.Equal("9998", slots[1]._info._panelID);
     }
+
+    [Theory]
+    [InlineData("3.25", 32)]
+    [InlineData("3.75", 38)]
+    public void A_typed_zoom_sets_the_view_and_is_recorded_in_tenths_rounded_to_even(string typed, int zoom)
+    {
+        using var game = new GameSetup().OpenEditor();
+        game.TypeInto("CameraZoom", typed);
+        var info = game.Editor()._infoCanvas;
+        Assert.Equal((zoom, float.Parse(typed, System.Globalization.CultureInfo.InvariantCulture)), (info.getCameraData()._zoom, info._mainCamera.OrthographicSize));
+    }
+
+    [Fact]
+    public void The_centre_field_moves_the_view_to_a_cell_on_the_board_and_a_lock_keeps_the_record_while_the_view_moves()
+    {
+        using var game = new GameSetup().OpenEditor();
+        var info = game.Editor()._infoCanvas;
+        game.TypeInto("CenterPanel", "7");
+        Assert.Equal(game.Cell(7).Owner.Position, info._mainCamera.Owner.Position);
+        game.TypeInto("CenterPanel", "25");
+        Assert.Equal("7", info._centerPanelNoTextBox.Text);
+
+        game.Click("CenterLock");
+        game.Drag(new Vector2(900, 500), new Vector2(900, 410), MouseButton.Middle);
+        Assert.Equal(7, info.getCameraData()._panelNo);
+        game.Click("CenterLock");
+        Assert.NotEqual(7, info.getCameraData()._panelNo);
+    }
 }

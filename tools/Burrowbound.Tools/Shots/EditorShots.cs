@@ -6,6 +6,12 @@ internal static class EditorShots
     [
         new("editor", setup => setup.OpenEditor()),
         new("editor-stage", setup => setup.OpenEditor().EditedStage()),
+        new("editor-animals", setup =>
+        {
+            var game = setup.OpenEditor().EditedStage();
+            game.Click("動物");
+            return game;
+        }),
         new("editor-icons", setup =>
         {
             var game = setup.OpenEditor().EditedStage();

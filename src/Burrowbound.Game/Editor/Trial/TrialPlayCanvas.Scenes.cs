@@ -31,6 +31,9 @@ public sealed partial class TrialPlayCanvas
 
     private void unloadPlayScene()
     {
+        // A catch may be playing its cutscene over the trial.
+        if (Run.Scenes.GetScene("Encount_an") is { } cutscene)
+            Run.Scenes.Unload(cutscene);
         if (Run.Scenes.GetScene("Play") is not { } play)
         {
             backToEditor(() => { });
