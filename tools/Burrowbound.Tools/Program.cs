@@ -17,8 +17,13 @@ internal static class Program
 
     private static Command BenchCommand()
     {
-        var command = new Command("bench", "Measure the main screens' frames, one JSON line each. Use a Release build.");
-        command.SetAction(_ => BenchTool.Run(Console.Out));
+        var parts = new Argument<string[]>("PART") { Description = "Of changes, frames and memory; all by default." };
+        parts.AcceptOnlyFromAmong(BenchTool.Parts);
+        var command = new Command("bench", """
+            Measure, one JSON line each, in a Release build: the scene changes on the wall clock, the main screens' frames
+            beside a yardstick of bare drawing, and the memory after a visit to every world.
+            """) { parts };
+        command.SetAction(given => BenchTool.Run(Console.Out, given.GetValue(parts) ?? []));
         return command;
     }
 
