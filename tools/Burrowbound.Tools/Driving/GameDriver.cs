@@ -31,6 +31,9 @@ public sealed class GameDriver : IDisposable
     public IEnumerable<string> Errors => Log.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Message);
     public Mouse Mouse => Runtime.Input.Mouse;
 
+    /// <summary>After every tick, whoever steps it.</summary>
+    public event Action? Stepped;
+
     /// <summary>Every text on screen.</summary>
     public IEnumerable<Label> Labels => Scenes.FindAll<Label>().Where(label => label.IsShown && label.Text != "");
 
@@ -60,6 +63,7 @@ public sealed class GameDriver : IDisposable
         {
             Platform.Pass(Clock.TickSeconds);
             Runtime.Tick();
+            Stepped?.Invoke();
         }
     }
 
@@ -215,6 +219,7 @@ public sealed class GameDriver : IDisposable
         Step();
     }
 
-    private string Describe() =>
+    /// <summary>The scenes, texts and latest errors, for a message about what went wrong.</summary>
+    public string Describe() =>
         $"Scenes: {string.Join(", ", Scenes.Loaded)}. Texts: {string.Join(" | ", Texts.Take(20))}. Errors: {string.Join(" | ", Errors.TakeLast(5))}";
 }
