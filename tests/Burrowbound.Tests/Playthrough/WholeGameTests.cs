@@ -15,9 +15,10 @@ public sealed class WholeGameTests
 
     private readonly List<string> _missingTexts = [];
     private readonly List<string> _announced = [];
+    private readonly List<string> _stories = [];
     private readonly HashSet<string> _restarted = [];
     private GameDriver _game = null!;
-    private int _advertsWatched, _waits;
+    private int _advertsWatched, _waits, _frames;
 
     private StageSelectManager Board => _game.Find<StageSelectManager>();
 
@@ -25,7 +26,7 @@ public sealed class WholeGameTests
     public void A_new_player_plays_the_whole_game_with_the_mouse_and_buys_every_skin()
     {
         using var game = _game = new GameSetup().WithConsentForm().Boot();
-        WatchTexts();
+        Watch();
         PlayTheOpening();
         while (!IsCampaignCleared())
         {
@@ -41,6 +42,7 @@ public sealed class WholeGameTests
 
         var save = game.SavedFile();
         Assert.Equal(150, save._stagesSaveData.Count(stage => stage._carrot == 0b111));
+        Assert.Equal(["ct0000", .. Enumerable.Range(2, 7).Select(world => $"ct0{world}01"), "ct0001", "ct0702", "ct0901"], _stories);
         Assert.Equal([.. Stories.Ids.Order()], save._storyPlayedData.Order());
         Assert.Equal([.. Skins._list.Select(skin => skin._skinNo).Where(skin => skin != SaveDataManager.DefaultSkin).Order()],
             save._boughtSkinData.Where(skin => skin != SaveDataManager.DefaultSkin).Order());
@@ -48,7 +50,7 @@ public sealed class WholeGameTests
         string[] unlocks =
             [.. Enumerable.Range(1, 8).Select(world => $"world{world:00}_hard"), "world09", .. Skins._list.Skip(1).Select(skin => "an0000_" + skin._skinNo)];
         Assert.Equal(unlocks.Order(), _announced.Order());
-        Assert.True(_advertsWatched > 0 && _waits > 0, $"{_advertsWatched} adverts and {_waits} waits for stamina");
+        Assert.True(_advertsWatched > 0 && _waits > 1, $"{_advertsWatched} adverts and {_waits} waits for stamina");
         Assert.Equal(RestartsOnBoard.Count + RestartsWhilePlacing.Count, _restarted.Count);
         Assert.Empty(game.Errors);
         Assert.True(_missingTexts.Count == 0, string.Join("\n", _missingTexts.Distinct()));
@@ -216,6 +218,7 @@ public sealed class WholeGameTests
                 foreach (var hint in Playing.StageFileOf(name)._hintData._list)
                     game.Place(hint._panelID, hint._panelNo);
                 game.StartWalk();
+                game.Click<ChangeSpeedButton>();
                 started = true;
             }
             return false;
@@ -240,7 +243,9 @@ public sealed class WholeGameTests
         var save = SaveDataManager.getInstance();
         if (save.getNumStamina() == 0 && save.getNumCanPlayAD("StaminaUI") == 0)
         {
-            _waits++;
+            // Now watching the counter, now away from the game. The counter looks at the clock once a second.
+            if (_waits++ % 2 == 1)
+                game.Minimise(30);
             game.WaitUntil(() => save.getNumStamina() > 0, 31, "a stamina point to recover");
         }
         game.Click<StageStartButton>();
@@ -257,13 +262,16 @@ public sealed class WholeGameTests
         game.WaitUntil(() => game.IsLoaded("Load"));
     }
 
-    /// <summary>Reads every label now and then, as a player would notice a missing text.</summary>
-    private void WatchTexts()
+    /// <summary>Notes each story as it starts, and reads every label now and then, as a player would notice a missing text.</summary>
+    private void Watch()
     {
-        int frame = 0;
+        Scene? story = null;
         _game.Stepped += () =>
         {
-            if (++frame % 30 == 0)
+            if (_game.Runtime.Scenes.GetScene("Story") is { } shown && shown != story)
+                _stories.Add(CommonData.getInstance().getData("STORY_DATA"));
+            story = _game.Runtime.Scenes.GetScene("Story");
+            if (++_frames % 30 == 0)
                 _missingTexts.AddRange(_game.Labels.Where(label => label.Text.Contains("noText", StringComparison.Ordinal))
                     .Select(label => $"{label.Owner} in {SaveDataManager.getInstance().getSelectStageName()}"));
         };
