@@ -23,6 +23,12 @@ public class TheaterTests
         Assert.Equal(Seen, SaveDataManager.getInstance().getStoryPlayedData());
         Assert.Equal("", CommonData.getInstance().getData("STORY_DATA"));
 
+        // The tiles came back while the loading scene, with a controller of its own, still lay over the board.
+        game.Click(Tiles(game)[1].Owner);
+        Assert.IsType<StoryTheaterConfirmation>(game.Find<StageSelectManager>().getNowState());
+        game.Click(game.Find<StoryTheaterConfirmationUI>().Owner.Child("No"));
+        game.Wait(1);
+
         game.Click("StoryTheaterSelectUI/CloseButton");
         game.Wait(1);
         Assert.IsType<StageSelect>(game.Find<StageSelectManager>().getNowState());
