@@ -12,7 +12,6 @@ internal static class StoryShots
         Catch("encount-bear", "0301", hunter: "0003"),
         Catch("encount-shark", "0402", hunter: "0005", row: "2 10 14"),
         new("story-editor", setup => Loaded(setup.WithSave() with { Options = new(StoryEditorScene.Name) })),
-        new("theater-empty", setup => MenuShots.Clicked(MenuShots.At(setup, 1, 1), "StoryTheaterButton")),
         new("theater", setup => MenuShots.Clicked(Seen(setup), "StoryTheaterButton")),
         new("theater-help", setup => MenuShots.Clicked(
             setup.BootToStageSelect(save => save._alreadyTutorialData.Remove("THEATER")), "StoryTheaterButton")),
