@@ -10,6 +10,7 @@ internal static class Program
         BenchCommand(),
         CheckCommand(),
         ContactCommand(),
+        MonkeyCommand(),
         ShotCommand(),
         SoundCommand(),
         WalkCommand(),
@@ -17,8 +18,13 @@ internal static class Program
 
     private static Command BenchCommand()
     {
-        var command = new Command("bench", "Measure the main screens' frames, one JSON line each. Use a Release build.");
-        command.SetAction(_ => BenchTool.Run(Console.Out));
+        var parts = new Argument<string[]>("PART") { Description = "Of changes, frames and memory; all by default." };
+        parts.AcceptOnlyFromAmong(BenchTool.Parts);
+        var command = new Command("bench", """
+            Measure, one JSON line each, in a Release build: the scene changes on the wall clock, the main screens' frames
+            beside a yardstick of bare drawing, and the memory after a visit to every world.
+            """) { parts };
+        command.SetAction(given => BenchTool.Run(Console.Out, given.GetValue(parts) ?? []));
         return command;
     }
 
@@ -33,11 +39,29 @@ internal static class Program
     {
         var folder = new Argument<string>("DIR");
         var names = new Argument<string[]>("NAME") { Description = "Sheets; all by default." };
-        var command = new Command("contact", "Write contact sheets: every world's screens, and every stage at its start view.")
+        var command = new Command("contact", """
+            Write contact sheets of every world's screens and of every stage at its start view, and name boards that lie
+            under the buttons.
+            """)
         {
             folder, names,
         };
         command.SetAction(given => ContactSheet.Run(given.GetRequiredValue(folder), given.GetValue(names) ?? []));
+        return command;
+    }
+
+    private static Command MonkeyCommand()
+    {
+        var frames = new Option<long>("--frames") { Description = "Frames in all, shared among the starts.", DefaultValueFactory = _ => 100_000 };
+        var seed = new Option<int>("--seed") { Description = "The first start's seed; each next one takes the next.", DefaultValueFactory = _ => 1 };
+        var probe = new Option<long>("--probe-every") { Description = "Frames between proofs that the screen can be left.", DefaultValueFactory = _ => 3000 };
+        var starts = new Argument<string[]>("START") { Description = "new, mid-campaign, everything, no-stamina or editor; all by default." };
+        var command = new Command("monkey", "Play at random from a seed, and report errors, negative counts and screens that can't be left.")
+        {
+            frames, seed, probe, starts,
+        };
+        command.SetAction(given => MonkeyTool.Run(
+            given.GetValue(frames), given.GetValue(seed), given.GetValue(starts) ?? [], given.GetValue(probe), Console.Out));
         return command;
     }
 

@@ -12,7 +12,8 @@ public sealed class HeadlessPlatform : IPlatform
     public PixelSize WindowSize { get; private set; } = new(1280, 720);
     public bool IsFullScreen { get; private set; }
     public List<string> OpenedUrls { get; } = [];
-    public bool HasQuit { get; private set; }
+    /// <summary>Lowered by a caller that starts the game again.</summary>
+    public bool HasQuit { get; set; }
 
     public void Pass(double seconds)
     {

@@ -13,7 +13,11 @@ public sealed class GameDriver : IDisposable
     {
         _setup = setup ?? new();
         DataFolder = _setup.DataFolder ?? Directory.CreateTempSubdirectory("burrowbound-").FullName;
-        Platform = new HeadlessPlatform { SystemLanguage = _setup.Language == "jp" ? "ja" : "en" };
+        Platform = new HeadlessPlatform
+        {
+            SystemLanguage = _setup.Language == "jp" ? "ja" : "en",
+            LoadsInBackground = _setup.LoadsInBackground,
+        };
         Runtime = NewRuntime();
         _setup.Prepare?.Invoke(this);
         if (launch)
@@ -26,6 +30,9 @@ public sealed class GameDriver : IDisposable
     public List<LogEntry> Log { get; } = [];
     public IEnumerable<string> Errors => Log.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Message);
     public Mouse Mouse => Runtime.Input.Mouse;
+
+    /// <summary>After every tick, whoever steps it.</summary>
+    public event Action? Stepped;
 
     /// <summary>Every text on screen.</summary>
     public IEnumerable<Label> Labels => Scenes.FindAll<Label>().Where(label => label.IsShown && label.Text != "");
@@ -56,6 +63,7 @@ public sealed class GameDriver : IDisposable
         {
             Platform.Pass(Clock.TickSeconds);
             Runtime.Tick();
+            Stepped?.Invoke();
         }
     }
 
@@ -211,6 +219,7 @@ public sealed class GameDriver : IDisposable
         Step();
     }
 
-    private string Describe() =>
+    /// <summary>The scenes, texts and latest errors, for a message about what went wrong.</summary>
+    public string Describe() =>
         $"Scenes: {string.Join(", ", Scenes.Loaded)}. Texts: {string.Join(" | ", Texts.Take(20))}. Errors: {string.Join(" | ", Errors.TakeLast(5))}";
 }

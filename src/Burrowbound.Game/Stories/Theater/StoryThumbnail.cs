@@ -28,7 +28,7 @@ public sealed class StoryThumbnail : GameButton
 
     public void setInfo(StoryThumbnailData data)
     {
-        _sceneManager = Run.Scenes.Find<ManagerBehaviourBase>();
+        _sceneManager = theaterScene();
         _id = data._storyName[(data._storyName.IndexOf('_') + 1)..];
         _thumbnail.Sprite = LoadAssetManager.getLoadAssetObject<Sprite>(data._storyName) ?? _thumbnail.Sprite;
         _localizeTextList = LocalizeManager.getTextList(StoryThumbnailData.titleList);
@@ -74,10 +74,13 @@ public sealed class StoryThumbnail : GameButton
     {
         if (CommonData.getInstance().getData("STORY_DATA") == "")
             return;
-        _sceneManager = Run.Scenes.Find<ManagerBehaviourBase>();
+        _sceneManager = theaterScene();
         _localizeTextList = LocalizeManager.getTextList(StoryThumbnailData.titleList);
         _dispName.updateText(_localizeTextList);
     }
+
+    // After a replay the tiles come back while the loading scene, whose controller would be found first, still covers the board.
+    private static StageSelectManager? theaterScene() => Run.Scenes.Find<StageSelectManager>();
 
     // Only a replay keeps the tiles, and only those that have their pictures.
     protected override void OnHide()

@@ -1,0 +1,42 @@
+namespace Burrowbound.Tests;
+
+public sealed class MonkeyTests
+{
+    [Theory]
+    [InlineData("new", 11)]
+    [InlineData("mid-campaign", 12)]
+    [InlineData("everything", 13)]
+    [InlineData("no-stamina", 14)]
+    [InlineData("editor", 15)]
+    public void A_short_round_finds_no_error_no_negative_count_and_no_trap(string start, int seed)
+    {
+        using var monkey = new Monkey(MonkeyStart.Named(start), seed);
+        monkey.Run(frames: 3000, probeEvery: 1500);
+        Assert.True(monkey.Probes >= 2);
+    }
+
+    [Fact]
+    public void A_screen_whose_only_button_does_nothing_is_reported_as_a_trap()
+    {
+        var trap = new MonkeyStart("trap", setup =>
+        {
+            var game = setup.WithSave().Boot();
+            game.OpenGroups(Ui.Group("Trap", Ui.Popup("Popup", (800, 600), Ui.PillButton("No", Theme.Leaf))));
+            return game;
+        });
+        using var monkey = new Monkey(trap, seed: 1);
+
+        var fault = Assert.Throws<MonkeyException>(() => monkey.Run(frames: 0, probeEvery: 1));
+        Assert.Contains("no way back", fault.Message);
+        Assert.Contains("probe: click No", fault.Message);
+    }
+
+    [Fact]
+    public void Carrots_below_zero_stop_the_round_at_once()
+    {
+        var broke = new MonkeyStart("broke", setup => setup.WithSave(save => save._numCarrot = -1).Boot());
+
+        var fault = Assert.Throws<MonkeyException>(() => new Monkey(broke, seed: 1));
+        Assert.Contains("-1 carrots", fault.Message);
+    }
+}
