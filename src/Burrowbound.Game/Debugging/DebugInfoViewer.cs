@@ -19,8 +19,17 @@ public sealed class DebugInfoViewer : Component
         _fpsMeasure = Get<FpsMeasure>();
         if (_fpsMeasure is null)
             Run.Log.Error("DebugInfoViewer：FpsMeasureコンポーネントの取得に失敗しました");
-        if (Run.Assets.Exists<TextAsset>(RevisionKey))
-            _revision = Run.Assets.Get<TextAsset>(RevisionKey)!.Text.Replace("revision：", "", StringComparison.Ordinal).Trim();
+        _revision = builtInRevision();
+    }
+
+    /// <summary>The commit the game was built from, which the build writes into the assembly's resources.</summary>
+    public static string builtInRevision()
+    {
+        using var stream = typeof(DebugInfoViewer).Assembly.GetManifestResourceStream(RevisionKey);
+        if (stream is null)
+            return "";
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd().Replace("revision：", "", StringComparison.Ordinal).Trim();
     }
 
     protected override void OnUpdate()

@@ -21,12 +21,13 @@ public class DebugOverlayTests
     }
 
     [Fact]
-    public void The_info_shows_the_time_scale_and_about_sixty_frames_a_second()
+    public void The_info_shows_the_build_revision_the_time_scale_and_about_sixty_frames_a_second()
     {
         using var game = OpenTestScene();
         game.Wait(1.2);
         string info = game.Find<DebugInfoViewer>().Require<Label>().Text;
         Assert.Contains("rabbitVersion：" + GameLauncher.Version, info);
+        Assert.Matches("Revision：([0-9a-f]{12}|unknown)\n", info);
         Assert.Contains("TimeScale：1", info);
         Assert.InRange(game.Find<FpsMeasure>().FrameRate, 59, 61);
     }

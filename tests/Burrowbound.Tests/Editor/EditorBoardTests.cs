@@ -43,6 +43,18 @@ public class EditorBoardTests
     }
 
     [Fact]
+    public void The_cell_under_the_pointer_is_marked_and_nothing_is_marked_over_the_panels()
+    {
+        using var game = new GameSetup().OpenEditor();
+        game.MoveTo(game.CellPoint(7));
+        var hover = game.Board().Owner.Child("Pointer").Child("Hover");
+        Assert.True(hover.IsShown);
+        Assert.Equal(game.Cell(7).Owner.Position, hover.Position);
+        game.MoveTo(game.PointOf(game.Shown("ExportButton").First()));
+        Assert.False(hover.IsShown);
+    }
+
+    [Fact]
     public void An_animal_is_not_placed_where_it_could_never_walk_and_the_message_says_why()
     {
         using var game = new GameSetup().OpenEditor();
