@@ -9,9 +9,13 @@ public sealed class WholeGameTests
     private static readonly SkinDatas Skins =
         Records.Read<SkinDatas>(((TextAsset)Repository.Content.Locate(SkinDatas.AssetKey)[0].Read()).Text);
 
-    // Where the player closes the game: on the board, and in the middle of placing.
+    // Where the player closes the game: on the board, and in the middle of placing. Back in the extra world, the player
+    // looks in on its previous run of stages through the world pages before going on.
     private static readonly HashSet<string> RestartsOnBoard = ["2-5", "6-2", "3-13", "9-12"];
     private static readonly HashSet<string> RestartsWhilePlacing = ["4-7", "7-14"];
+
+    // After which restart the player reads the game in the other language.
+    private const string LanguageChange = "6-2";
 
     private readonly List<string> _missingTexts = [];
     private readonly List<string> _announced = [];
@@ -52,6 +56,7 @@ public sealed class WholeGameTests
         Assert.Equal(unlocks.Order(), _announced.Order());
         Assert.True(_advertsWatched > 0 && _waits > 1, $"{_advertsWatched} adverts and {_waits} waits for stamina");
         Assert.Equal(RestartsOnBoard.Count + RestartsWhilePlacing.Count, _restarted.Count);
+        Assert.Equal("jp", LocalizeManager.language);
         Assert.Empty(game.Errors);
         Assert.True(_missingTexts.Count == 0, string.Join("\n", _missingTexts.Distinct()));
     }
@@ -118,8 +123,25 @@ public sealed class WholeGameTests
         if (RestartsOnBoard.Contains(selected) && _restarted.Add(selected))
         {
             Restart();
+            if (selected == LanguageChange)
+                SwitchLanguage();
+            else if (StageName.parse(selected) is (var world, var stage) && Board._isSelectEX)
+                game.GoToWorld(world, run: (stage - 1) / Board._worldSelectManager._numStageExtra - 1);
             ArriveOnBoard();
         }
+    }
+
+    /// <summary>Clicks the language in the menu until the other one shows.</summary>
+    private void SwitchLanguage()
+    {
+        string before = LocalizeManager.language;
+        _game.Click<MenuUIButton>();
+        _game.WaitUntil(() => _game.Shown("MenuUI").Any(menu => menu.Get<SwitchButton>() is { _nowCanPush: true }));
+        var point = _game.PointOf(_game.Find<SettingItem>().Owner);
+        for (int clicks = 0; LocalizeManager.language == before && clicks < 20; clicks++)
+            _game.Click(point);
+        Assert.NotEqual(before, LocalizeManager.language);
+        _game.CloseGroup("MenuUI");
     }
 
     private static bool IsBoardAtRest(StageSelectManager board)
