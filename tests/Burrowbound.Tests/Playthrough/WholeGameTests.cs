@@ -22,7 +22,7 @@ public sealed class WholeGameTests
     private readonly List<string> _stories = [];
     private readonly HashSet<string> _restarted = [];
     private GameDriver _game = null!;
-    private int _advertsWatched, _waits, _frames;
+    private int _advertsWatched, _interstitials, _waits, _frames;
 
     private StageSelectManager Board => _game.Find<StageSelectManager>();
 
@@ -55,17 +55,20 @@ public sealed class WholeGameTests
             [.. Enumerable.Range(1, 8).Select(world => $"world{world:00}_hard"), "world09", .. Skins._list.Skip(1).Select(skin => "an0000_" + skin._skinNo)];
         Assert.Equal(unlocks.Order(), _announced.Order());
         Assert.True(_advertsWatched > 0 && _waits > 1, $"{_advertsWatched} adverts and {_waits} waits for stamina");
+        Assert.True(_interstitials > 0);
         Assert.Equal(RestartsOnBoard.Count + RestartsWhilePlacing.Count, _restarted.Count);
         Assert.Equal("jp", LocalizeManager.language);
         Assert.Empty(game.Errors);
         Assert.True(_missingTexts.Count == 0, string.Join("\n", _missingTexts.Distinct()));
     }
 
-    /// <summary>The consent, the birth date, the opening story, and the tutorial of the first three stages and the skins.</summary>
+    /// <summary>
+    /// Yes to the adverts, the birth date, the opening story, and the tutorial of the first three stages and the skins.
+    /// </summary>
     private void PlayTheOpening()
     {
         var game = _game;
-        game.AnswerConsent(accept: false);
+        game.AnswerConsent(accept: true);
         game.Click("TapArea");
         game.Click("AgeSettingUI/OK");
         game.Click("MessageUI/CloseButton");
@@ -74,20 +77,23 @@ public sealed class WholeGameTests
         game.WaitUntil(() => game.IsLoaded("Story"));
         WaitForArrival("StageSelect");
 
-        game.StartStage(1).FollowTutorial(() => game.Controller().getNowState() is GameClear);
+        game.StartStage(1);
+        Follow(() => game.Controller().getNowState() is GameClear);
         game.Click<NextStageButton>();
         WaitForArrival("StageSelect");
-        game.StartStage(2).FollowTutorial(() => game.Controller().getNowState() is GameClear);
+        game.StartStage(2);
+        Follow(() => game.Controller().getNowState() is GameClear);
         game.Click<NextStageButton>();
         WaitForArrival("StageSelect");
-        game.StartStage(3).FollowTutorial(() =>
+        game.StartStage(3);
+        Follow(() =>
             game.CurrentStep()?._parameter.Contains(typeof(ReturnSetPanelButton)) == true && !game.IsShown("TutorialUI/Background"));
         game.Place("0005", 10).StartWalk();
-        game.FollowTutorial(() => game.IsLoaded("StageSelect") && !game.IsLoaded("Load"));
-        game.FollowTutorial(() => Board.getNowState() is Liberation && game.Shown("LiberationUI/CloseButton").Any(game.CanClick));
+        Follow(() => game.IsLoaded("StageSelect") && !game.IsLoaded("Load"));
+        Follow(() => Board.getNowState() is Liberation && game.Shown("LiberationUI/CloseButton").Any(game.CanClick));
         NoteAnnouncement();
         game.Click("LiberationUI/CloseButton");
-        game.FollowTutorial(() => !game.IsTutorialPlaying()).WaitForBoard();
+        Follow(() => !game.IsTutorialPlaying()).WaitForBoard();
     }
 
     private static bool IsCampaignCleared() =>
@@ -98,7 +104,7 @@ public sealed class WholeGameTests
     {
         var game = _game;
         WaitForArrival("StageSelect");
-        game.FollowTutorial(() =>
+        Follow(() =>
         {
             var board = Board;
             if (board.getNowState() is Liberation && game.Shown("LiberationUI/CloseButton").Any(game.CanClick))
@@ -172,7 +178,7 @@ public sealed class WholeGameTests
     private void WaitForArrival(string scene)
     {
         _game.Step();
-        _game.WaitUntil(() => _game.IsLoaded(scene) && !_game.IsLoaded("Load"), StoryTime, $"the scene {scene}");
+        Follow(() => _game.IsLoaded(scene) && !_game.IsLoaded("Load"), StoryTime);
     }
 
     /// <summary>Buys, cheapest first, every skin that is unlocked and affordable, and wears the last one bought.</summary>
@@ -231,7 +237,7 @@ public sealed class WholeGameTests
         bool started = false;
         var controller = game.Controller();
         var result = controller.getUIManager("EndUI").Require<AnimationControl>();
-        game.FollowTutorial(() =>
+        Follow(() =>
         {
             if (controller.getNowState() is GameClear && !result._playingAnimation)
                 return true;
@@ -247,7 +253,19 @@ public sealed class WholeGameTests
         }, seconds: 300);
         Assert.Equal(0b111, game.SavedFile()._stagesSaveData.Single(stage => stage._stageName == name)._carrot);
         game.Click<NextStageButton>();
+        Follow(() => game.IsLoaded("Load"));
     }
+
+    /// <summary>Follows the tutorial until the condition holds, and watches each advert that comes meanwhile.</summary>
+    private GameDriver Follow(Func<bool> until, double seconds = 120) => _game.FollowTutorial(() =>
+    {
+        if (_game.Shown("PosterScreen/Continue").Any(_game.CanClick))
+        {
+            _game.WatchAdvert();
+            _interstitials++;
+        }
+        return until();
+    }, seconds);
 
     private static bool IsPlacingHandedOver(GameDriver game)
     {
