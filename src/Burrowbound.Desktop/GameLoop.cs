@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Burrowbound.Desktop;
 
 internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatform platform)
@@ -13,6 +15,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
     {
         var icon = runtime.Assets.Load<Sprite>("app_icon");
         double last = platform.RealTime - Clock.TickSeconds;
+        bool shown = false;
         while (!platform.QuitRequested)
         {
             _events.Pump(waitMilliseconds: window.IsMinimised ? MinimisedPollMilliseconds : 0);
@@ -23,7 +26,12 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
 
             runtime.Screen.Resize(window.Pixels);
             if (runtime.Advance(Math.Abs(elapsed - Clock.TickSeconds) < Jitter ? Clock.TickSeconds : elapsed) > 0)
+            {
                 window.Present(runtime);
+                if (!shown && GameManager.isUncovered)
+                    LogFirstPicture();
+                shown |= GameManager.isUncovered;
+            }
             window.WantsText = runtime.Ui.Focused is not null;
             if (icon?.Assets is [Sprite sprite])
             {
@@ -35,5 +43,12 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
             if (spare > (window.WaitsForDisplay ? 2 * Jitter : 0))
                 SDL_DelayNS((ulong)(spare * 1e9));
         }
+    }
+
+    // How long a player looks at black: from the process's start, with the runtime's own start-up, to the first scene.
+    private void LogFirstPicture()
+    {
+        using var process = Process.GetCurrentProcess();
+        runtime.Log.Info($"First picture {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after launch");
     }
 }

@@ -31,6 +31,7 @@ public static class GameLauncher
         scenes.Declare(CatchCutscene.SceneName, EncountScene.roots);
         scenes.Declare(StoryEditorScene.Name, StoryEditorScene.roots);
         scenes.Declare(EditorScene.Name, EditorScene.roots);
+        scenes.Declare(ObjectManualTestManager.SceneName, ObjectManualTestScene.roots);
     }
 }
 

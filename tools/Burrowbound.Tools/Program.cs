@@ -18,8 +18,13 @@ internal static class Program
 
     private static Command BenchCommand()
     {
-        var command = new Command("bench", "Measure the main screens' frames, one JSON line each. Use a Release build.");
-        command.SetAction(_ => BenchTool.Run(Console.Out));
+        var parts = new Argument<string[]>("PART") { Description = "Of changes, frames and memory; all by default." };
+        parts.AcceptOnlyFromAmong(BenchTool.Parts);
+        var command = new Command("bench", """
+            Measure, one JSON line each, in a Release build: the scene changes on the wall clock, the main screens' frames
+            beside a yardstick of bare drawing, and the memory after a visit to every world.
+            """) { parts };
+        command.SetAction(given => BenchTool.Run(Console.Out, given.GetValue(parts) ?? []));
         return command;
     }
 
@@ -34,7 +39,10 @@ internal static class Program
     {
         var folder = new Argument<string>("DIR");
         var names = new Argument<string[]>("NAME") { Description = "Sheets; all by default." };
-        var command = new Command("contact", "Write contact sheets: every world's screens, and every stage at its start view.")
+        var command = new Command("contact", """
+            Write contact sheets of every world's screens and of every stage at its start view, and name boards that lie
+            under the buttons.
+            """)
         {
             folder, names,
         };
@@ -100,7 +108,8 @@ internal static class Program
     {
         var command = new Command("walk", """
             Play each line of standard input, {"stage": STAGE, "place": [{"_panelNo": 7, "_panelID": "0005"}]} with an optional
-            "limit", "speed" and "fps", and write its outcome, steps and carrots as one line.
+            "limit", "speed" and "fps", and write its outcome, steps and carrots as one line. STAGE is a stage file's object, or
+            the path of the file.
             """);
         command.SetAction(_ => WalkTool.Run(Console.In, Console.Out, Console.Error));
         return command;

@@ -44,11 +44,27 @@ public sealed class AssetStore
             return ([], $"There is no asset \"{key}\" of the type asked for.");
         try
         {
+            // A folder of sounds or pictures is prepared on every core; its faults are then met in order, below.
+            if (prepare && entries.Length > 1)
+                Parallel.ForEach(entries, entry => _ = TryRead(entry));
             return ([.. entries.Select(entry => entry.Read(prepare))], null);
         }
         catch (InvalidDataException exception)
         {
             return ([], exception.Message);
+        }
+    }
+
+    private static bool TryRead(ContentEntry entry)
+    {
+        try
+        {
+            entry.Read(prepare: true);
+            return true;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
         }
     }
 

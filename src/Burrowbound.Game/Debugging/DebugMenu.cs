@@ -7,7 +7,7 @@ public static class DebugMenu
     private const float Wide = 330;
 
     /// <summary>The operator and its menu, which live as long as the boot object they hang from.</summary>
-    public static Node template() => new Node("DebugOperator", menu())
+    public static Node template() => new Node("DebugOperator", menu(), DebugOverlay.template().Hidden())
         .With<DebugOperator>(operatorOf => operatorOf._debugUI = operatorOf.Owner.Child("DebugUI"));
 
     private static Node menu() => Group("DebugUI",
@@ -31,7 +31,8 @@ public static class DebugMenu
                     .Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, -180),
                 Row(24,
                     check("HintSkip", "ヒント広告を飛ばす", on => DebugDataEdit.changeHintADSkip(on)),
-                    check("AgeSkip", "誕生日の1日1回制限を外す", on => DebugDataEdit.changeIgnoreSetAge(on)))
+                    check("AgeSkip", "誕生日の1日1回制限を外す", on => DebugDataEdit.changeIgnoreSetAge(on)),
+                    check("Overlay", "情報とログを表示", on => Run.Scenes.Find<DebugOperator>()!.Owner.Child("DebugOverlay").Active = on))
                     .Anchor(Anchors.Top).At(0, -580),
                 Box("ClearStageEdit",
                     Dropdown(260).Named("World"), Dropdown(260).Named("Stage"), Dropdown(260).Named("Carrots"),
@@ -59,5 +60,5 @@ public static class DebugMenu
             .With<FixButton>(press => press.Clicked += () => click(press.Owner.GetAbove<DebugDataEdit>()!));
 
     private static Node check(string name, string text, Action<bool> changed) =>
-        EditorUi.Check(name, text, 560).Set<Toggle>(toggle => toggle.Changed += changed);
+        EditorUi.Check(name, text, 430).Set<Toggle>(toggle => toggle.Changed += changed);
 }

@@ -21,8 +21,6 @@ public sealed class DebugOperator : Component
 
     public float _receptionTime = 0.25f;
 
-    public IReadOnlyList<Operation> _debugCommand => DebugCommand;
-
     protected override void OnStart() => _debugUI.Active = false;
 
     protected override void OnUpdate()

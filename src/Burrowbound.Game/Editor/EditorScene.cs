@@ -19,7 +19,9 @@ public static class EditorScene
             new Node("EditorParent",
                 new Node("Board",
                     new Node("Grounds"), new Node("Routes"), new Node("Animals"), new Node("Items"), new Node("Templates").Hidden(),
-                    new Node("Pointer").With<EditorMousePointer>())
+                    new Node("Pointer", new Node("Hover").With<SpriteRenderer>(hover =>
+                            (hover.Sprite, hover.SortingOrder) = (Theme.sprite("ed_hover"), EditorMousePointer.HoverOrder)).Hidden())
+                        .With<EditorMousePointer>())
                     .With<EditorStageHistory>().With<EditorStage>(),
                 Group("EditorUI", palettePanel(), EditorSidePanel.panel()).Set<Canvas>(canvas => canvas.SortingOrder = 10)),
             Group("TrialUI", trialSwitch()).Set<Canvas>(canvas => canvas.SortingOrder = TrialOrder))

@@ -13,7 +13,12 @@ public class EditorFileTests
         foreach (string name in names)
         {
             var original = Playing.StageFileOf(name);
-            game.ImportCampaignStage(name);
+            var (world, _) = StageName.parse(name)!.Value;
+            string folder = Path.Combine(editor._fileCanvas._saveFileName, $"st{world:0000}");
+            Directory.CreateDirectory(folder);
+            File.WriteAllText(Path.Combine(folder, name + ".json"), Records.Write(original));
+            editor._infoCanvas._fileNameTextBox.Text = name;
+            editor._fileCanvas.loadStageData();
             Assert.StartsWith("読み込み成功", game.Message());
             var converted = editor._trialPlayCanvas.getTrialPlayStageBuffer();
             Assert.True(converted is not null, $"{name}: {game.Message()}");

@@ -18,7 +18,7 @@ public class StageEditorTests
         game.Pick(Type.Ground, Start).ClickCell(0);
         game.Pick(Type.Ground, Burrow).ClickCell(9);
         game.Pick(Type.Animal, "0000").ClickCell(0).ClickAnimal(0).ClickAnimal(0);
-        game.Pick(Type.Item, ItemTemplate.CarrotId).ClickCell(1).ClickCell(2).ClickCell(3);
+        game.Pick(Type.Item, ItemTemplate.CarrotId).ClickCell(3).ClickCell(2).ClickCell(1);
         OfferIcon(game, Nut, 1);
         Assert.Equal(Dir.BackRight, game.Board().getAnimalEditObjectList().Single()._info._dir);
 
@@ -33,6 +33,10 @@ public class StageEditorTests
         Assert.Contains("書き出し終了", game.Message());
         var exported = Records.Read<StageDataIO.StageDataBuffer>(File.ReadAllText(Path.Combine(folder, "st0001", "1-1.json")));
         Assert.Equal((4, Nut), (Assert.Single(exported._hintData._list)._panelNo, exported._hintData._list[0]._panelID));
+
+        // The carrots are numbered as the rabbit took them, whatever order they were placed in.
+        Assert.Equal([1, 2, 3], exported._itemData._list.Select(item => item._panelNo));
+        Assert.Equal([3, 2, 1], game.Editor()._trialPlayCanvas.getTrialPlayStageBuffer()!._itemData._list.Select(item => item._panelNo));
         Assert.Equal(saveBefore, File.ReadAllText(Path.Combine(game.DataFolder, SaveDataManager._fileName)));
 
         using var player = new GameSetup().WithSave().Placing(exported).ClearStage();

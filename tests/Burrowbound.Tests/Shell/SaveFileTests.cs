@@ -154,6 +154,27 @@ public class SaveFileTests
             Run.Files.ReadText("NativeData/ScreenData.json"));
     }
 
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_is_played_on_and_its_save_is_there_at_the_next_start()
+    {
+        bool locked = false;
+        using var game = new GameSetup { Files = folder => new FailingFiles(folder, () => locked) }
+            .WithSave(save => save._numCarrot = 5).Boot();
+        string saved = File.ReadAllText(Path.Combine(game.DataFolder, FileName));
+
+        locked = true;
+        game.Restart();
+        game.WaitForBoot().EnterStage("1-4").ClearStage();
+        Assert.Equal(8, Save.getNumCarrot());
+        Assert.Contains(game.Errors, error => error.Contains("保存に失敗しました"));
+        Assert.Equal([FileName], Directory.GetFiles(game.DataFolder).Select(Path.GetFileName));
+
+        locked = false;
+        game.Restart();
+        game.WaitForBoot();
+        Assert.Equal((5, saved), (Save.getNumCarrot(), File.ReadAllText(Path.Combine(game.DataFolder, FileName))));
+    }
+
     private static FailingFiles Files => (FailingFiles)Run.Files;
 
     private static GameDriver Start(string? file = null)
@@ -172,8 +193,11 @@ public class SaveFileTests
         Save.loadFromFile();
     }
 
-    /// <summary>Fails once, after that many steps; a failing write leaves half a file behind.</summary>
-    private sealed class FailingFiles(string folder) : FileStorage(folder)
+    /// <summary>
+    /// Fails once, after that many steps; a failing write leaves half a file behind. While locked, as a folder on a
+    /// read-only disk or of another user, it fails every time.
+    /// </summary>
+    private sealed class FailingFiles(string folder, Func<bool>? locked = null) : FileStorage(folder)
     {
         public int StepsUntilFailure { get; set; } = -1;
 
@@ -203,6 +227,8 @@ public class SaveFileTests
 
         private void Step()
         {
+            if (locked?.Invoke() == true)
+                throw new UnauthorizedAccessException("Access to the path is denied.");
             if (StepsUntilFailure-- == 0)
                 throw new IOException("The disk is full.");
         }

@@ -27,6 +27,39 @@ public class StorySceneTests
         Assert.Equal(("", ""), (CommonData.getInstance().getData("STORY_DATA"), CommonData.getInstance().getData("STORY_EVENT")));
     }
 
+    [Fact]
+    public void A_worlds_story_plays_before_its_first_stage_and_only_once()
+    {
+        using var game = new GameSetup().BootToStageSelect(save =>
+        {
+            save.AdvanceTo(2, 1);
+            save._storyPlayedData = ["ct0000"];
+        });
+        var scenes = ScenesLoaded(game);
+        game.PressStart().WaitForScene("Play");
+        game.BeginSceneChange("Play", "2-1").WaitForScene("Play");
+
+        Assert.Equal(["Load", "Story", "Load", "Play", "Load", "Play"], scenes);
+        Assert.Equal(["ct0000", "ct0201"], SaveDataManager.getInstance().getStoryPlayedData());
+    }
+
+    [Fact]
+    public void The_clear_of_the_moons_last_stage_plays_the_finale_and_then_the_feast()
+    {
+        using var game = new GameSetup().WithSave(save =>
+        {
+            save.AdvanceTo(8, 10);
+            save._storyPlayedData.RemoveAll(story => story is "ct0001" or "ct0702");
+        }).Placing("8-10");
+        var scenes = ScenesLoaded(game);
+        game.ClearStage().Click<NextStageButton>();
+        game.WaitUntil(() => game.IsLoaded("StageSelect") && !game.IsLoaded("Load"), seconds: 90);
+
+        Assert.Equal(["Load", "Story", "Load", "Story", "Load", "StageSelect"], scenes);
+        Assert.Equal(["ct0001", "ct0702"], SaveDataManager.getInstance().getStoryPlayedData().TakeLast(2));
+        Assert.Equal("", CommonData.getInstance().getData("STORY_DATA"));
+    }
+
     [Theory]
     [InlineData("\"_playable\": \"TL_ct0000\"", "\"_playable\": \"TL_nowhere\"")]
     [InlineData("\"StoryCanvas\",", "")]
@@ -58,6 +91,13 @@ public class StorySceneTests
         labels.setAnim("wait");
 
         Assert.Equal(new Vector2(700, -275), fox.LocalPosition);
+    }
+
+    private static List<string> ScenesLoaded(GameDriver game)
+    {
+        List<string> scenes = [];
+        game.Runtime.Scenes.SceneLoaded += (scene, _) => scenes.Add(scene.Name);
+        return scenes;
     }
 
     private static string ReplaceFirst(string text, string old, string replacement)

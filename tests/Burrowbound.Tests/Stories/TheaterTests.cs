@@ -12,10 +12,10 @@ public class TheaterTests
         Assert.Equal(Seen, Tiles(game).Select(tile => tile._storyId));
         Assert.Equal(["CT0000", "CT0201", "CT0000", "CT0301"], Tiles(game).Select(tile => tile._dispName.getKey()));
 
-        game.Click(Tiles(game)[2].Owner);
+        game.Click(Tiles(game)[1].Owner);
         game.Click(game.Find<StoryTheaterConfirmationUI>().Owner.Child("Yes"));
         game.WaitForScene("Story");
-        Assert.Equal("TL_ct0000", game.Find<StoryObject>()._playable!.Name);
+        Assert.Equal("TL_ct0201", game.Find<StoryObject>()._playable!.Name);
         game.WaitForScene("StageSelect").Wait(1);
 
         Assert.IsType<StoryTheaterSelect>(game.Find<StageSelectManager>().getNowState());
@@ -55,13 +55,29 @@ public class TheaterTests
     [Fact]
     public void A_picture_that_arrives_early_stays_and_is_never_covered_by_a_spinner()
     {
-        using var game = new GameSetup().BootToStageSelect(save => save._storyPlayedData = ["ct0000", "ct0000", "ct0000"]);
-        game.LoadAssets(StoryNames.thumbnailOf("ct0000"));
+        using var game = new GameSetup().BootToStageSelect(save => save._storyPlayedData = [.. Seen]);
+        game.LoadAssets([.. Seen.Select(StoryNames.thumbnailOf)]);
         Open(game);
         game.Wait(1);
 
         Assert.All(Tiles(game), tile => Assert.True(tile._hasPicture && tile._thumbnail.Owner.IsShown));
         Assert.DoesNotContain(Tiles(game), tile => tile._loadingSpineSetting.Owner.IsShown);
+    }
+
+    [Fact]
+    public void On_the_first_visit_the_theater_explains_itself_before_it_opens()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => save._alreadyTutorialData.Remove("THEATER"));
+        game.Click<StoryTheaterButton>();
+        game.WaitUntil(() => game.Texts.Contains("Every story you have seen can be watched again in the theater."));
+        var window = game.Find<StoryTheaterHelp>()._popupObject;
+        Assert.True(window.LocalScale.X < 0.1f);
+
+        game.Click("CloseCross");
+        game.WaitUntil(() => window.LocalScale.X == 1);
+        Assert.True(SaveDataManager.getInstance().getAlreadyTutorialData("THEATER"));
+        game.Wait(1);
+        Assert.NotEmpty(Tiles(game));
     }
 
     private static void Open(GameDriver game)

@@ -29,6 +29,19 @@ public sealed class HelpTests
         Assert.True(entries[1]._loadingImage.Active);
     }
 
+    [Theory]
+    [InlineData(4, ScrollMovement.Clamped)]
+    [InlineData(16, ScrollMovement.Elastic)]
+    public void Only_a_list_longer_than_its_view_scrolls(int panels, ScrollMovement movement)
+    {
+        string[] all = ["pa0001", "pa0004", "pa0005", "pa0006", "pa0007", "pa0008", "pa0009", "pa0010",
+            "pa0011", "pa0013", "pa0014", "pa0015", "pa0016", "pa0017", "pa0018", "pa9997"];
+        using var game = OpenHelp([.. all.Take(panels)]);
+        game.Click("HELP_PANELS");
+        game.Wait(0.5);
+        Assert.Equal(movement, game.Find<HelpObjectScript>().Owner.GetAbove<ScrollView>()!.Movement);
+    }
+
     [Fact]
     public void Entries_open_their_page_on_the_one_step_player_of_the_scene()
     {

@@ -23,6 +23,39 @@ public sealed class StageFlowTests
     }
 
     [Fact]
+    public void Every_button_but_start_pause_and_speed_is_darkened_until_the_tutorial_ends()
+    {
+        using var game = new GameSetup().WithSave().WithTutorials().Placing("1-1");
+        game.FollowTutorial(() => game.Controller().getNowState() is Play);
+        var overlays = game.Player()!.getUI<TutorialCantPushImage>()._overlays;
+        string[] Darkened() => [.. overlays.Where(overlay => overlay.Value._myImage.Color.A > 0).Select(overlay => overlay.Key).Order()];
+        Assert.Equal(["DisplayMarkButton", "HintButton", "ResetButton", "ReturnSetPanelButton", "StopButton"], Darkened());
+
+        game.FollowTutorial(() => !game.IsTutorialPlaying());
+        Assert.Empty(Darkened());
+    }
+
+    [Theory]
+    [InlineData(1280, 1024)]
+    [InlineData(2560, 1080)]
+    public void Holes_sit_on_their_targets_at_any_window_size(int width, int height)
+    {
+        using var game = new GameSetup { Window = new(width, height) }.WithSave().WithTutorials().Placing("1-2");
+        game.FollowTutorial(() => game.IsShown("TutorialWait/EasyAnimObject"));
+        AssertOnTargets();
+        game.Runtime.Screen.Resize(new(height, width));
+        game.Step();
+        AssertOnTargets();
+
+        void AssertOnTargets()
+        {
+            var holes = game.Holes();
+            Assert.InRange(Vector2.Distance(game.PointOf(holes[0]), game.PointOf(game.Icon("0005").Owner)), 0, 1);
+            Assert.InRange(Vector2.Distance(game.PointOf(holes[1]), game.PointOf(game.Panel(7).Owner)), 0, 1);
+        }
+    }
+
+    [Fact]
     public void The_skin_flow_goes_on_when_nothing_is_announced()
     {
         using var content = new ContentCopy();

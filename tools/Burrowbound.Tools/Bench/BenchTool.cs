@@ -22,17 +22,34 @@ internal static class BenchTool
         new("walk", setup => setup.WithSave().Placing(BusiestStage()).PlaceHints().StartWalk()),
     ];
 
-    public static int Run(TextWriter output)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(Window.Width, Window.Height));
-        foreach (var screen in Screens)
-        {
-            using var game = screen.Reach(new GameSetup { Window = Window });
-            output.WriteLine(Measure(screen.Name, () => game.Step(), () => game.Runtime.Draw(surface.Canvas)));
-        }
+    /// <summary>The parts to measure, in this order; all of them if none is named.</summary>
+    public static readonly string[] Parts = ["changes", "frames", "memory"];
 
-        using var yardstick = new Yardstick(Window);
-        output.WriteLine(Measure("yardstick", () => { }, () => yardstick.Draw(surface.Canvas)));
+    public static int Run(TextWriter output, IReadOnlyCollection<string> parts)
+    {
+#if DEBUG
+        Console.Error.WriteLine("bench: this is a Debug build; its figures say little of the game's. Use -c Release.");
+#endif
+        var setup = new GameSetup { Window = Window };
+        using var surface = SKSurface.Create(new SKImageInfo(Window.Width, Window.Height));
+        bool all = parts.Count == 0;
+        if (all || parts.Contains("changes"))
+        {
+            foreach (string line in Journeys.SceneChanges(setup, surface.Canvas))
+                output.WriteLine(line);
+        }
+        if (all || parts.Contains("frames"))
+        {
+            foreach (var screen in Screens)
+            {
+                using var game = screen.Reach(setup);
+                output.WriteLine(Measure(screen.Name, () => game.Step(), () => game.Runtime.Draw(surface.Canvas)));
+            }
+            using var yardstick = new Yardstick(Window);
+            output.WriteLine(Measure("yardstick", () => { }, () => yardstick.Draw(surface.Canvas)));
+        }
+        if (all || parts.Contains("memory"))
+            output.WriteLine(Journeys.MemoryAfterWorlds(setup, surface.Canvas));
         return 0;
     }
 

@@ -11,17 +11,10 @@ namespace Burrowbound.Tools;
 public sealed partial class UsesCheck(string codeFolder) : IContentCheck
 {
     /// <summary>
-    /// Made ahead for scenes that are being written at the same time, each of which names its own: the stories' effects
-    /// and finale, the catch cutscene's jingle and skip button, the tutorial's pointing hand and board overlays, and the
-    /// stage editor's pictograms. Each leaves this list when its scene lands.
+    /// Pictograms drawn for the stage editor's undo, redo and settings buttons, which its side panel letters in words for
+    /// now. They leave this list when a button shows them, or go.
     /// </summary>
-    private static readonly HashSet<string> Awaited =
-    [
-        "se2004", "se2005", "se2010", "se2011", "se2013", "bgm_story_finale",
-        "ji_mistake", "icon_skip",
-        "ui_hand", "ui0000_0000", "ui0000_0001",
-        "icon_undo", "icon_redo", "icon_gear", "icon_minus",
-    ];
+    private static readonly HashSet<string> Awaited = ["icon_undo", "icon_redo", "icon_gear"];
 
     public UsesCheck() : this(Path.Combine(Repository.Root, "src"))
     {
@@ -36,10 +29,9 @@ public sealed partial class UsesCheck(string codeFolder) : IContentCheck
         foreach (string file in Directory.EnumerateFiles(content.Folder, "*.json", SearchOption.AllDirectories))
             words.AddData(File.ReadAllText(file));
 
-        var keys = content.Entries.Where(entry => entry.Key != Path.GetFileName(Path.GetDirectoryName(entry.Source)));
         return
         [
-            .. from entry in keys
+            .. from entry in content.Entries
                where !Awaited.Contains(entry.Key) && !words.Spell(entry.Key)
                select $"{entry.Source}: nothing uses \"{entry.Key}\".",
             .. from list in texts
@@ -118,10 +110,10 @@ public sealed partial class UsesCheck(string codeFolder) : IContentCheck
                 for (int i = 0; i < pieces.Length; i++)
                 {
                     AddWhole(pieces[i]);
-                    // A piece that ends in "_" is a prefix, whether it is joined here or elsewhere.
-                    bool head = i < pieces.Length - 1 || joinedAfter || pieces[i].EndsWith('_'), tail = i > 0 || joinedBefore;
                     if (pieces[i] == "")
                         continue;
+                    // A piece that ends in "_" is a prefix, whether it is joined here or elsewhere.
+                    bool head = i < pieces.Length - 1 || joinedAfter || pieces[i].EndsWith('_'), tail = i > 0 || joinedBefore;
                     if (head)
                         _heads.Add(pieces[i]);
                     if (tail)

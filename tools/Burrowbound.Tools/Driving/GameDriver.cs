@@ -13,7 +13,11 @@ public sealed class GameDriver : IDisposable
     {
         _setup = setup ?? new();
         DataFolder = _setup.DataFolder ?? Directory.CreateTempSubdirectory("burrowbound-").FullName;
-        Platform = new HeadlessPlatform { SystemLanguage = _setup.Language == "jp" ? "ja" : "en" };
+        Platform = new HeadlessPlatform
+        {
+            SystemLanguage = _setup.Language == "jp" ? "ja" : "en",
+            LoadsInBackground = _setup.LoadsInBackground,
+        };
         Runtime = NewRuntime();
         _setup.Prepare?.Invoke(this);
         if (launch)

@@ -9,6 +9,9 @@ public sealed record GameSetup
     public string Language { get; init; } = "en";
 
     public PixelSize Window { get; init; } = new(1920, 1080);
+
+    /// <summary>As on the desktop, assets are read on other threads while the game steps on.</summary>
+    public bool LoadsInBackground { get; init; }
     public ContentLibrary Content { get; init; } = Repository.Content;
 
     /// <summary>None: a new folder, which is deleted with the driver.</summary>

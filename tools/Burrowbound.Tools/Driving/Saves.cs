@@ -22,7 +22,7 @@ public static class Saves
             _dateOfBirth = new DateTime(2000, 1, 1).ToBinary(),
             _saveAgeTime = game.Platform.Now.Date.ToBinary(),
             _storyPlayedData = ["ct0000", .. stages.Select(stage => stage._storyID).Where(story => story != ""), "ct0702"],
-            _alreadyTutorialData = ["1-1", "1-2", "1-3", "Skin", .. stages.SelectMany(stage => stage._gimmickManualID)],
+            _alreadyTutorialData = ["1-1", "1-2", "1-3", "Skin", "THEATER", .. stages.SelectMany(stage => stage._gimmickManualID)],
         };
         edit?.Invoke(save);
         game.Runtime.MakeCurrent();

@@ -45,6 +45,22 @@ public static class Tutorials
         return game;
     }
 
+    /// <summary>
+    /// Follows the tutorial and also does what it leaves to the player: closes the unlock announcement, and solves the
+    /// stage by its hints when the tutorial hands the placing over.
+    /// </summary>
+    public static GameDriver PlayTutorial(this GameDriver game, Func<bool> until, double seconds = 120) => game.FollowTutorial(() =>
+    {
+        if (until())
+            return true;
+        if (game.Find<ManagerBehaviourBase>().getNowState() is Liberation && game.CanClick(game.Shown("LiberationUI/CloseButton").Single()))
+            game.Click("LiberationUI/CloseButton");
+        else if (game.CurrentStep()?._parameter.Contains(typeof(PlayButton)) == true && !game.IsShown("TutorialUI/Background")
+            && game.Controller().getNowState() is SetPanel)
+            game.PlaceHints().StartWalk();
+        return until();
+    }, seconds);
+
     /// <summary>Does once what the tutorial shows, if anything; else lets a frame pass.</summary>
     public static void TakeTutorialStep(this GameDriver game)
     {

@@ -6,6 +6,12 @@ internal static class EditorShots
     [
         new("editor", setup => setup.OpenEditor()),
         new("editor-stage", setup => setup.OpenEditor().EditedStage()),
+        new("editor-animals", setup =>
+        {
+            var game = setup.OpenEditor().EditedStage();
+            game.Click("動物");
+            return game;
+        }),
         new("editor-icons", setup =>
         {
             var game = setup.OpenEditor().EditedStage();
@@ -19,6 +25,17 @@ internal static class EditorShots
             game.Runtime.Scenes.Find<DebugOperator>()!._debugUI.Active = true;
             return game;
         }),
+        new("object-manual-test", setup =>
+        {
+            var game = (setup with { Options = new(ObjectManualTestManager.SceneName) }).WithSave().Boot();
+            game.WaitUntil(() => game.Find<ObjectManualTestManager>()._finishLoad);
+            game.Wait(2.5);
+            game.Click("ObjectID");
+            game.Type("an0001");
+            game.Click("表示");
+            game.WaitUntil(() => game.IsShown("TutorialObjectManual"));
+            return game;
+        }) { Moment = 1 },
     ];
 
     /// <summary>A small stage being made: a path, its animals and its carrots.</summary>

@@ -24,6 +24,12 @@ internal static class MenuShots
         new("menu-birth-date", setup => InMenu(setup, "AgeSettingButton")),
         new("menu-licences", setup => InMenu(setup, "LICENSES")),
         new("menu-credits", setup => InMenu(setup, "CREDITS")),
+        new("menu-quit", setup =>
+        {
+            var game = InMenu(setup);
+            game.PressKey(Key.Escape);
+            return Settled(game);
+        }),
     ];
 
     internal static GameDriver At(GameSetup setup, int world, int stage) => setup.WithAdverts().BootToStageSelect(save =>

@@ -17,6 +17,7 @@ internal sealed record Shot(string Name, Func<GameSetup, GameDriver> Reach)
         .. StoryShots.All,
         .. ToolkitShots.All,
         .. WorldShots.All,
+        .. TutorialShots.All,
         .. PlaceShots.All,
         .. CastShots.All,
         .. EditorShots.All,

@@ -6,8 +6,6 @@ public static class EditorPieces
     public const string Skin = "_0000";
     public const string EmptyPicture = "ed_blank";
 
-    private static readonly string[] Directions = ["Right", "Left", "BackLeft", "BackRight"];
-
     public static IEnumerable<Node> grounds() =>
         [ground(GroundEditObject.EmptyID, EmptyPicture, null, "9999 消しゴム"), .. PanelTemplates.All.Select(panel => ground(panel))];
 
@@ -29,8 +27,6 @@ public static class EditorPieces
         new Node("it" + item.Id).Tagged("Item").With<Collider>(body =>
             (body.Shape, body.Size, body.Offset) = (ColliderShape.Ellipse, new(0.5f, 0.5f), new(0, 0.2f))),
         "it" + item.Id + Skin, () => new ItemEditObject(), item.Id, EditorNames.item(item.Id)));
-
-    public static string directionName(Dir dir) => Directions[(int)dir];
 
     private static Node ground(PanelTemplate panel)
     {

@@ -27,7 +27,7 @@ public static class EditorSidePanel
                     Button("読み込み", Theme.Water, 238, editor => editor._fileCanvas.loadStageData()).Named("ImportButton")),
                 Line(Button("元に戻す", Theme.Plum, 238, editor => editor._editorStage._editorStageHistory.undoHistory()).Named("UndoButton"),
                     Button("やり直す", Theme.Plum, 238, editor => editor._editorStage._editorStageHistory.redoHistory()).Named("RedoButton")),
-                Inset((500, 200), PlainText("", 28).Named("Message").Tinted(Theme.Ink).Aligned(Anchors.TopLeft).Stretch(20, 16, 20, 16))
+                Inset((500, 176), PlainText("", 28).Named("Message").Tinted(Theme.Ink).Aligned(Anchors.TopLeft).Stretch(20, 16, 20, 16))
                     .Named("MessageBox"))
                 .Set<StackLayout>(column => column.Alignment = Anchors.Left)
                 .Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, -24))

@@ -36,7 +36,10 @@ public sealed partial class InfoCanvas
         if (_lockCenterPanelNo || Run.Physics.At(_mainCamera.Owner.Position, "Ground")?.Get<GroundEditObject>() is not { } ground)
             return;
         _cameraData._panelNo = ground._info._panelNo;
-        _centerPanelNoTextBox.Text = text(ground._info._panelNo);
+
+        // Not under the developer's fingers while they type a cell of their own.
+        if (!_centerPanelNoTextBox.IsFocused)
+            _centerPanelNoTextBox.Text = text(ground._info._panelNo);
     }
 
     public void updateCameraZoom()
@@ -44,7 +47,8 @@ public sealed partial class InfoCanvas
         if (_lockNumCameraZoom)
             return;
         _cameraData._zoom = (int)Math.Round(_mainCamera.OrthographicSize * 10, MidpointRounding.ToEven);
-        _numCameraZoomTextBox.Text = _mainCamera.OrthographicSize.ToString("f1", CultureInfo.InvariantCulture);
+        if (!_numCameraZoomTextBox.IsFocused)
+            _numCameraZoomTextBox.Text = _mainCamera.OrthographicSize.ToString("f1", CultureInfo.InvariantCulture);
     }
 
     public void setCenterPanelNo()

@@ -60,20 +60,6 @@ public sealed partial class TrialPlayCanvas
         recolour();
     }
 
-    /// <summary>Walks the history back to the cleared trial and puts its icons back.</summary>
-    public void createTrialClearInfo()
-    {
-        if (_clearHistoryNumber == -1 || _clearGimmickPanelID.Count == 0)
-            return;
-        while (_editorStageHistory.getNumHistory() > _clearHistoryNumber)
-            _editorStageHistory.undoHistory();
-        for (int guard = 0; _editorStageHistory.getNumHistory() < _clearHistoryNumber && guard < 10_000; guard++)
-            _editorStageHistory.redoHistory();
-        _gimmickIconCanvas.setEditGimmickIconList(
-            [.. _clearGimmickPanelID.Zip(_clearGimmickNum, (id, num) => new EditGimmickIcon.Info { _panelID = id, _num = num })]);
-        updateClearState(_editorStageHistory.getNumHistory());
-    }
-
     private void rememberIcons()
     {
         _clearGimmickPanelID.Clear();

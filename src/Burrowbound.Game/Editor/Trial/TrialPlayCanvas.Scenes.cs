@@ -23,7 +23,6 @@ public sealed partial class TrialPlayCanvas
         {
             _trialClearCoroutine = StartRoutine(watchTrial());
             _editorCameraObject.Active = _editorParentObject.Active = false;
-            moveIndicators(PlayingPlaces);
         });
         var change = new NextSceneData { _nextScene = "Play", _nextArg = LoadPlay.TrialMark + _infoCanvas.getWorldNo() + "-1" };
         change._giveUpAction = () => backToEditor(() => { });
@@ -32,6 +31,9 @@ public sealed partial class TrialPlayCanvas
 
     private void unloadPlayScene()
     {
+        // A catch may be playing its cutscene over the trial.
+        if (Run.Scenes.GetScene("Encount_an") is { } cutscene)
+            Run.Scenes.Unload(cutscene);
         if (Run.Scenes.GetScene("Play") is not { } play)
         {
             backToEditor(() => { });
@@ -53,15 +55,11 @@ public sealed partial class TrialPlayCanvas
     {
         leavePlay();
         _editorCameraObject.Active = _editorParentObject.Active = true;
-        moveIndicators(EditingPlaces);
         Run.Clock.Scale = 1;
         Run.Scenes.Active = _editorScene;
         _buttonLabel.Text = PlayCaption;
         _switchButton.Interactable = true;
     }
-
-    private void moveIndicators(Vector2[] places) =>
-        (_trialClearButton.Rect.AnchoredPosition, _trialGatherCarrot.Rect.AnchoredPosition) = (places[0], places[1]);
 
     private IEnumerator<Wait> watchTrial()
     {

@@ -10,9 +10,6 @@ public sealed partial class TrialPlayCanvas : Component, ITrialStageSource
     public const string PlayCaption = "Play";
     public const string EditCaption = "Edit";
 
-    private static readonly Vector2[] EditingPlaces = [new(145, -65), new(170, -65)];
-    private static readonly Vector2[] PlayingPlaces = [new(5, -45), new(5, -70)];
-
     public Image _trialClearButton = null!;
     public Label _trialClearText = null!;
     public Image _trialGatherCarrot = null!;

@@ -10,11 +10,15 @@ public sealed partial class GameManager : Component
 
     private static readonly PerRun<Scene> FirstScene = new();
     private static readonly PerRun<SceneObject[]> SceneObjects = new(() => []);
+    private static readonly PerRun<bool> Uncovered = new();
 
     public Color _uiBackgroundColor = Color.Black;
     public FadeControl _cover = null!;
 
     private bool _uiRegistered;
+
+    /// <summary>Whether the boot cover has begun to lift from the first scene: the first frame a player sees anything.</summary>
+    public static bool isUncovered => Uncovered.Value;
 
     /// <summary>The launch hook: parks the first scene before its components are created, and loads the boot scene.</summary>
     public static void Init()
@@ -91,6 +95,7 @@ public sealed partial class GameManager : Component
 
         yield return Wait.For(openFirstScene(save));
         _cover.startFade(false, () => Run.Scenes.Unload(master));
+        Uncovered.Value = true;
     }
 
     private static IEnumerator<Wait> openFirstScene(SaveDataManager save)

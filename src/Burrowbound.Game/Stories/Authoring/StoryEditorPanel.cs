@@ -18,7 +18,7 @@ public sealed class StoryEditorPanel : Component
     {
         string name = _storyName.Text.Trim();
         if (!refuses(name))
-            say(_editor.saveStoryButton(name) ? $"保存しました：{AuthoringFolder.pathOf(name)}" : "保存できませんでした。ログを見てください");
+            say(_editor.saveStoryButton(name) ? $"保存しました：{Run.Files.FullPath(AuthoringFolder.pathOf(name))}" : "保存できませんでした。ログを見てください");
     }
 
     /// <summary>The end signal of a story under work stops it where it is.</summary>

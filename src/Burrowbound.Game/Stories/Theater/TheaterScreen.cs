@@ -15,6 +15,7 @@ public static class TheaterScreen
             CloseCross())
             .InMode(PopupSetting.ColorMode.Theater)
             .At(0, -10))
+        .With<StoryTheaterHelp>(help => help._popupObject = help.Owner.Child("Popup"))
         .Set<StoryThumbnailObject>(window =>
         {
             window._titleText = window.Owner.GetAbove<GameUIManager>()!.Require<LocalizeText>("Title");

@@ -10,8 +10,10 @@ public static class SharedDialogs
             Title("DIALOG_CONFIRMATION").Hidden(),
             question(860, 220).At(0, 85),
             answers<ConfirmationUI>(390).At(0, -150),
+            // Each answer shows what it costs above it, so the counter stays inside the frame rather than over the
+            // ribbon of the result screen behind.
             Box("RetryGroup",
-                StaminaCounter.plate().At(-210, 290),
+                StaminaCounter.plate().Scale(0.6f).At(-210, -52),
                 advertsLeft().At(210, -58)).Stretch().Hidden(),
             CloseCross().Hidden())
             .With<ConfirmationUI>(dialog =>

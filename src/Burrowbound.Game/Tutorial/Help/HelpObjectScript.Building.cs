@@ -19,6 +19,9 @@ public sealed partial class HelpObjectScript
             entry.setInit(_gameManager);
             entry.changeObjectActive(true, false);
         }
+
+        // The grid is laid out in the next frame.
+        yield return Wait.Frame;
         scrollToTop();
 
         bool loaded = false;
@@ -60,8 +63,23 @@ public sealed partial class HelpObjectScript
             button.setInit(_gameManager);
             button.init(page._titleText, texts);
         }
+        yield return Wait.Frame;
         scrollToTop();
     }
 
-    private void scrollToTop() => _scrollRect?.Position = 1;
+    /// <summary>A list that fits its view stays put; a longer one springs back at its ends. Either starts at the top.</summary>
+    public bool settingScrollRect()
+    {
+        if (_scrollRect is null)
+            return false;
+        bool scrolls = Rect.Size.Y > _scrollRect.Viewport.Size.Y;
+        _scrollRect.Movement = scrolls ? ScrollMovement.Elastic : ScrollMovement.Clamped;
+        return scrolls;
+    }
+
+    private void scrollToTop()
+    {
+        settingScrollRect();
+        _scrollRect?.Position = 1;
+    }
 }

@@ -36,13 +36,13 @@ public sealed class ObjectManualUI : Component
         setAnimalAttributeType(_moveText, moveType, "MOVE_TYPE");
     }
 
-    /// <summary>An empty type hides its line; a type missing from the list reads "noText".</summary>
+    /// <summary>An empty type empties its line; a type missing from the list reads "noText".</summary>
     public void setAnimalAttributeType(LocalizeText text, string? type, string storeKey)
     {
         var label = text.Require<Label>();
         if (string.IsNullOrEmpty(type))
         {
-            label.Color = label.Color.WithAlpha(0);
+            (label.Color, label.Text) = (label.Color.WithAlpha(0), "");
             return;
         }
         label.Color = label.Color.WithAlpha(1);

@@ -4,15 +4,15 @@ namespace Burrowbound.Game;
 internal static class HowToPlayWindow
 {
     public static Node template() => Box("TutorialHowToPlay",
-            Window("Popup", (1500, 860),
+            Window("Popup", (1300, 760),
                 Box("Content",
-                    Sliced("ui_inset").Size(620, 560).At(-380, -20).Add(Picture("", 540).Named("Picture")),
-                    Sliced("ui_inset").Size(720, 560).At(310, -20).Add(
-                        Text("", 40).Named("Describe").Aligned(Anchors.TopLeft).Size(640, 500))),
+                    Sliced("ui_inset").Size(520, 520).At(-355, -30).Add(Picture("", 470).Named("Picture")),
+                    Sliced("ui_inset").Size(660, 520).At(270, -30).Add(
+                        Text("", 40).Named("Describe").Aligned(Anchors.TopLeft).Size(590, 460))),
                 TutorialScreen.Spinner(),
                 Title(Text("", 56).Named("Title"), Theme.Water, 760),
                 CornerCross().Named("CloseCross").Advancing(yes: false))
-                .InMode(PopupSetting.ColorMode.Tutorial).At(0, -20))
+                .InMode(PopupSetting.ColorMode.Tutorial).At(0, 40))
         .Stretch()
         .With<TutorialHowToPlay>(page =>
         {

@@ -12,7 +12,7 @@ public static class TutorialScreen
                 [
                     new("GameButton", 1, "ui_rounded"),
                     new("PanelBehaviour", 1, "ui_hole_diamond"),
-                    new("Fox", 1, "ui_circle"),
+                    new("Fox", 1.5f, "ui_circle", 60),
                     new("SkinSelectButton", 1.1f, "ui_circle"),
                 ])),
             waitWidget(),

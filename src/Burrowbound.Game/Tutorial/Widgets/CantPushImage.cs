@@ -11,7 +11,9 @@ public sealed class CantPushImage : Component
     /// <summary>Lays copies over the button's face and its other pictures; none for a button without pictures.</summary>
     public static CantPushImage? lay(Button button, float alpha)
     {
-        if (button.Owner.Get<Image>() is not { Sprite: not null } face)
+        // The face is the picture on the button's first child, or else on the button itself.
+        var faceOwner = button.Owner.Children.Count > 0 ? button.Owner.Children[0] : button.Owner;
+        if (faceOwner.Get<Image>() is not { Sprite: not null } face)
             return null;
         var copies = button.Owner.GetAllBelow<Image>(includeHidden: true)
             .Where(image => image != face && image.Sprite is not null && image.Owner.Get<CantPushImage>() is null)

@@ -5,6 +5,8 @@ public sealed partial class TutorialUnmask
     /// <summary>Board art has a hundred units to a world unit.</summary>
     private const float ArtUnitsPerWorldUnit = 100;
 
+    private const string RoundHole = "ui_circle";
+
     private Hole? createHole(MaskInfo request, Image overlay)
     {
         if (request._maskObject is not { IsDestroyed: false } target
@@ -17,6 +19,9 @@ public sealed partial class TutorialUnmask
         if (target.Rect is null && target.Get<Renderer>() is null)
             return null;
 
+        // A round button is better shown by a round hole.
+        if (isButton && target.Rect?.Size is { } size && Math.Abs(size.X - size.Y) < 0.1f * size.X && Theme.sprite(RoundHole) is { } round)
+            sprite = round;
         var shape = new SceneObject("unmask", Owner).Add(new Image
         {
             Sprite = sprite,
@@ -24,7 +29,10 @@ public sealed partial class TutorialUnmask
             RaycastTarget = false,
         });
         var cut = shape.Owner.Add(new CutOut(overlay));
-        var hole = new Hole(shape, cut, target, sprite.Size * entry._scale, isButton ? _buttonMaskWidth : -1, request._update);
+        var hole = new Hole(shape, cut, target, sprite.Size * entry._scale, isButton ? _buttonMaskWidth : -1, request._update)
+        {
+            Lift = entry._lift,
+        };
         hole.follow();
         return hole;
     }
@@ -33,6 +41,8 @@ public sealed partial class TutorialUnmask
     private sealed class Hole(Image shape, CutOut cut, SceneObject target, Vector2 artSize, float buttonMargin, bool followsScale)
     {
         private Vector2? _size;
+
+        public float Lift { get; init; }
 
         public Image Shape => shape;
         public CutOut Cut => cut;
@@ -60,9 +70,9 @@ public sealed partial class TutorialUnmask
         private (Vector2, Vector2) inWorld()
         {
             var camera = Camera.Main!;
-            var centre = camera.WorldToScreen(target.Position);
-            float unitsOnScreen = Vector2.Distance(camera.WorldToScreen(target.Position + Vector2.UnitX), centre);
-            return (centre, artSize * target.WorldScale * unitsOnScreen / ArtUnitsPerWorldUnit);
+            var foot = camera.WorldToScreen(target.Position);
+            float scale = Vector2.Distance(camera.WorldToScreen(target.Position + Vector2.UnitX), foot) / ArtUnitsPerWorldUnit;
+            return (foot + new Vector2(0, Lift * scale), artSize * target.WorldScale * scale);
         }
     }
 }

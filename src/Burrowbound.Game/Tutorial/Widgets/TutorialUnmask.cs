@@ -58,7 +58,8 @@ public sealed partial class TutorialUnmask : TutorialUI
     // The targets move with the camera and the window, so the holes keep up every frame.
     protected override void OnLateUpdate() => _holes.ForEach(hole => hole.follow());
 
-    public sealed record MaskSpriteInfo(string _className, float _scale, string _sprite);
+    /// <param name="_lift">How far the hole's middle lies above a board target's foot, in art units.</param>
+    public sealed record MaskSpriteInfo(string _className, float _scale, string _sprite, float _lift = 0);
 
     /// <param name="_className">Picks the hole's shape and how it is sized.</param>
     /// <param name="_update">The hole grows and shrinks with its target.</param>

@@ -111,7 +111,8 @@ public class LeavingTests
         Assert.Equal(1, ScenesLoadedByHammering(game, "Yes"));
         Assert.Equal((story, due), onLeaving);
 
-        // Back on the board, on the stage that was given up.
+        // Back on the board, on the stage that was given up, after the story if one was kept.
+        game.WaitUntil(() => game.IsLoaded("StageSelect"), seconds: 90);
         game.WaitForScene("StageSelect").WaitForBoard();
         Assert.Equal((2, false), (game.Find<StageSelectManager>()._isSelectStageNumber, game.IsLoaded("Play")));
     }

@@ -75,8 +75,6 @@ public sealed class StageObjectCanvas : Component
 
     public EditStageObject? getRouteObject(int index) => index >= 0 && index < _routeButtonList.Count ? _routeButtonList[index] : null;
 
-    public int getNumStageObject(Type type) => getObjectList(type)?.Count ?? 0;
-
     public List<EditStageObject>? getObjectList(Type type) => type switch
     {
         Type.Ground => _groundButtonList,

@@ -8,6 +8,9 @@ using Type = EditorStage.StageObjectType;
 /// </summary>
 public sealed class EditorMousePointer : Component
 {
+    /// <summary>Over every board object, so that the cell a click would reach stands out.</summary>
+    public const int HoverOrder = 1000;
+
     private static readonly string[] HitOrder = ["Animal", "Item", "Route", "Ground"];
 
     public MoveObject _moveCamera = null!;
@@ -34,6 +37,7 @@ public sealed class EditorMousePointer : Component
         var mouse = Run.Input.Mouse;
         Owner.Position = Camera.Main?.ScreenToWorld(mouse.Position) ?? Vector2.Zero;
         bool overPanel = Run.Ui.Raycast(mouse.Position) is not null;
+        showHover(overPanel || !mouse.IsPresent ? null : Run.Physics.Raycast(mouse.Position, "Ground"));
         if (operation.getMouseDown(0) && !overPanel && hit(mouse.Position) is { } target)
         {
             _moveCamera._canControl = false;
@@ -64,6 +68,14 @@ public sealed class EditorMousePointer : Component
             _infoCanvas._mainCamera.OrthographicSize = Math.Max(_infoCanvas._mainCamera.OrthographicSize - operation._pinchLength, 1);
             _infoCanvas.updateCameraZoom();
         }
+    }
+
+    private void showHover(Collider? cell)
+    {
+        var hover = Owner.Child("Hover");
+        hover.Active = cell is not null;
+        if (cell is not null)
+            hover.Position = cell.Owner.Position;
     }
 
     private static EditStageObject? hit(Vector2 screenPoint) => HitOrder

@@ -5,7 +5,7 @@ public static class PaletteButtons
 {
     private const float Margin = 5;
     private const float PictureScale = 0.42f;
-    private const float AnimalScale = 0.36f;
+    private const float AnimalScale = 0.62f;
     private const float ItemScale = 0.75f;
 
     /// <summary>Buttons fill columns downward from the palette's top right corner; further columns lie to the left.</summary>
@@ -29,7 +29,9 @@ public static class PaletteButtons
     {
         bool animal = template is AnimalEditObject;
         float scale = animal ? AnimalScale : template is ItemEditObject ? ItemScale : PictureScale;
-        var picture = drawing(template.Owner, scale).At(0, animal ? -size * 0.34f : 0);
+        // Animals and items stand on their origin, so they are lowered to sit in the middle.
+        float lowered = animal ? -size * 0.4f : template is ItemEditObject ? -size * 0.22f : 0;
+        var picture = drawing(template.Owner, scale).At(0, lowered);
         foreach (var child in template.Owner.Children)
             picture.Add(drawing(child, 1).At(child.LocalPosition.X * 100, child.LocalPosition.Y * 100));
         return Sliced("ui_inset", Box("Clip", picture).Stretch(4).With<ClipMask>())
