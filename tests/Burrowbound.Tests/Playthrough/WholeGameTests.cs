@@ -17,7 +17,7 @@ public sealed class WholeGameTests
     // After which restart the player reads the game in the other language.
     private const string LanguageChange = "6-2";
 
-    private readonly List<string> _missingTexts = [];
+    private readonly List<string> _badTexts = [];
     private readonly List<string> _announced = [];
     private readonly List<string> _stories = [];
     private readonly HashSet<string> _restarted = [];
@@ -59,7 +59,7 @@ public sealed class WholeGameTests
         Assert.Equal(RestartsOnBoard.Count + RestartsWhilePlacing.Count, _restarted.Count);
         Assert.Equal("jp", LocalizeManager.language);
         Assert.Empty(game.Errors);
-        Assert.True(_missingTexts.Count == 0, string.Join("\n", _missingTexts.Distinct()));
+        Assert.True(_badTexts.Count == 0, string.Join("\n", _badTexts.Distinct()));
     }
 
     /// <summary>
@@ -302,7 +302,7 @@ public sealed class WholeGameTests
         game.WaitUntil(() => game.IsLoaded("Load"));
     }
 
-    /// <summary>Notes each story as it starts, and reads every label now and then, as a player would notice a missing text.</summary>
+    /// <summary>Notes each story as it starts, and reads every label now and then, as a player would notice a missing text or one that does not fit.</summary>
     private void Watch()
     {
         Scene? story = null;
@@ -312,8 +312,8 @@ public sealed class WholeGameTests
                 _stories.Add(CommonData.getInstance().getData("STORY_DATA"));
             story = _game.Runtime.Scenes.GetScene("Story");
             if (++_frames % 30 == 0)
-                _missingTexts.AddRange(_game.Labels.Where(label => label.Text.Contains("noText", StringComparison.Ordinal))
-                    .Select(label => $"{label.Owner} in {SaveDataManager.getInstance().getSelectStageName()}"));
+                _badTexts.AddRange(_game.Labels.Where(label => label.Text.Contains("noText", StringComparison.Ordinal) || label.Overflows)
+                    .Select(label => $"{label.Owner} \"{label.Text}\" in {SaveDataManager.getInstance().getSelectStageName()}"));
         };
     }
 }
