@@ -6,9 +6,6 @@ public sealed class WholeGameTests
     // Stories last up to 25 seconds, and the last two play back to back.
     private const double StoryTime = 90;
 
-    private static readonly SkinDatas Skins =
-        Records.Read<SkinDatas>(((TextAsset)Repository.Content.Locate(SkinDatas.AssetKey)[0].Read()).Text);
-
     // Where the player closes the game: on the board, and in the middle of placing. Back in the extra world, the player
     // looks in on its previous run of stages through the world pages before going on.
     private static readonly HashSet<string> RestartsOnBoard = ["2-5", "6-2", "3-13", "9-12"];
@@ -17,12 +14,15 @@ public sealed class WholeGameTests
     // After which restart the player reads the game in the other language.
     private const string LanguageChange = "6-2";
 
+    private static readonly SkinDatas Skins =
+        Records.Read<SkinDatas>(((TextAsset)Repository.Content.Locate(SkinDatas.AssetKey)[0].Read()).Text);
+
     private readonly List<string> _badTexts = [];
     private readonly List<string> _announced = [];
     private readonly List<string> _stories = [];
     private readonly HashSet<string> _restarted = [];
     private GameDriver _game = null!;
-    private int _advertsWatched, _interstitials, _waits, _frames;
+    private int _rewardedAdverts, _interstitials, _waits, _frames;
 
     private StageSelectManager Board => _game.Find<StageSelectManager>();
 
@@ -46,16 +46,23 @@ public sealed class WholeGameTests
 
         var save = game.SavedFile();
         Assert.Equal(150, save._stagesSaveData.Count(stage => stage._carrot == 0b111));
-        Assert.Equal(["ct0000", .. Enumerable.Range(2, 7).Select(world => $"ct0{world}01"), "ct0001", "ct0702", "ct0901"], _stories);
-        Assert.Equal([.. Stories.Ids.Order()], save._storyPlayedData.Order());
-        Assert.Equal([.. Skins._list.Select(skin => skin._skinNo).Where(skin => skin != SaveDataManager.DefaultSkin).Order()],
-            save._boughtSkinData.Where(skin => skin != SaveDataManager.DefaultSkin).Order());
-        Assert.Equal(450 - Skins._list.Where(skin => skin._skinPrice > 0).Sum(skin => skin._skinPrice), save._numCarrot);
+        string[] stories = ["ct0000", .. Enumerable.Range(2, 7).Select(world => $"ct0{world}01"), "ct0001", "ct0702", "ct0901"];
+        Assert.Equal(stories, _stories);
+        Assert.Equal(Stories.Ids.Order(), save._storyPlayedData.Order());
+
+        var forSale = Skins._list.Where(skin => skin._skinPrice > 0).ToList();
+        Assert.Equal(
+            forSale.Select(skin => skin._skinNo).Order(), save._boughtSkinData.Except([SaveDataManager.DefaultSkin]).Order());
+        Assert.Equal(450 - forSale.Sum(skin => skin._skinPrice), save._numCarrot);
         string[] unlocks =
-            [.. Enumerable.Range(1, 8).Select(world => $"world{world:00}_hard"), "world09", .. Skins._list.Skip(1).Select(skin => "an0000_" + skin._skinNo)];
+        [
+            .. Enumerable.Range(1, 8).Select(world => $"world{world:00}_hard"), "world09",
+            .. forSale.Select(skin => "an0000_" + skin._skinNo),
+        ];
         Assert.Equal(unlocks.Order(), _announced.Order());
-        Assert.True(_advertsWatched > 0 && _waits > 1, $"{_advertsWatched} adverts and {_waits} waits for stamina");
-        Assert.True(_interstitials > 0);
+
+        Assert.True(_rewardedAdverts > 0 && _interstitials > 0 && _waits > 1,
+            $"{_rewardedAdverts} rewarded adverts, {_interstitials} interstitials and {_waits} waits for stamina");
         Assert.Equal(RestartsOnBoard.Count + RestartsWhilePlacing.Count, _restarted.Count);
         Assert.Equal("jp", LocalizeManager.language);
         Assert.Empty(game.Errors);
@@ -77,29 +84,30 @@ public sealed class WholeGameTests
         game.WaitUntil(() => game.IsLoaded("Story"));
         WaitForArrival("StageSelect");
 
-        game.StartStage(1);
-        Follow(() => game.Controller().getNowState() is GameClear);
-        game.Click<NextStageButton>();
-        WaitForArrival("StageSelect");
-        game.StartStage(2);
-        Follow(() => game.Controller().getNowState() is GameClear);
-        game.Click<NextStageButton>();
-        WaitForArrival("StageSelect");
+        for (int stage = 1; stage <= 2; stage++)
+        {
+            game.StartStage(stage);
+            Follow(() => game.Controller().getNowState() is GameClear);
+            game.Click<NextStageButton>();
+            WaitForArrival("StageSelect");
+        }
+
+        // The tutorial shows the fox catching the rabbit, and leaves placing the pond to the player.
         game.StartStage(3);
-        Follow(() =>
-            game.CurrentStep()?._parameter.Contains(typeof(ReturnSetPanelButton)) == true && !game.IsShown("TutorialUI/Background"));
+        Follow(() => game.CurrentStep()?._parameter.Contains(typeof(ReturnSetPanelButton)) == true
+            && !game.IsShown("TutorialUI/Background"));
         game.Place("0005", 10).StartWalk();
         Follow(() => game.IsLoaded("StageSelect") && !game.IsLoaded("Load"));
         Follow(() => Board.getNowState() is Liberation && game.Shown("LiberationUI/CloseButton").Any(game.CanClick));
-        NoteAnnouncement();
+        _announced.Add(game.AnnouncedPicture());
         game.Click("LiberationUI/CloseButton");
         Follow(() => !game.IsTutorialPlaying()).WaitForBoard();
     }
 
-    private static bool IsCampaignCleared() =>
-        Saves.Catalogue._list.All(world => world._stageDatas.All(stage => SaveDataManager.getInstance().getClearStageNumber(world._no, stage._no)));
+    private static bool IsCampaignCleared() => Saves.Catalogue._list.All(world =>
+        world._stageDatas.All(stage => SaveDataManager.getInstance().getClearStageNumber(world._no, stage._no)));
 
-    /// <summary>Waits out any story and the loading, follows the tutorials and closes the announcements until the board answers.</summary>
+    /// <summary>Waits out any story and the loading, and follows tutorials and announcements until the board answers.</summary>
     private void ArriveOnBoard()
     {
         var game = _game;
@@ -109,7 +117,7 @@ public sealed class WholeGameTests
             var board = Board;
             if (board.getNowState() is Liberation && game.Shown("LiberationUI/CloseButton").Any(game.CanClick))
             {
-                NoteAnnouncement();
+                _announced.Add(game.AnnouncedPicture());
                 if (game.Shown("LiberationUI/TO_EXTRA_WORLD").Any(game.CanClick))
                 {
                     game.Click("LiberationUI/TO_EXTRA_WORLD");
@@ -122,8 +130,8 @@ public sealed class WholeGameTests
                 return false;
             }
             return !game.IsTutorialPlaying() && board.getNowState() is not Liberation
-                && board.getSwitch("StageSelectCommonUI")._nowCanPush && IsBoardAtRest(board);
-        }, seconds: StoryTime);
+                && board.getSwitch("StageSelectCommonUI")._nowCanPush && Selecting.IsAtRest(board);
+        }, StoryTime);
 
         string selected = SaveDataManager.getInstance().getSelectStageName();
         if (RestartsOnBoard.Contains(selected) && _restarted.Add(selected))
@@ -131,39 +139,10 @@ public sealed class WholeGameTests
             Restart();
             if (selected == LanguageChange)
                 SwitchLanguage();
-            else if (StageName.parse(selected) is (var world, var stage) && Board._isSelectEX)
+            else if (StageName.parse(selected) is var (world, stage) && Board._isSelectEX)
                 game.GoToWorld(world, run: (stage - 1) / Board._worldSelectManager._numStageExtra - 1);
             ArriveOnBoard();
         }
-    }
-
-    /// <summary>Clicks the language in the menu until the other one shows.</summary>
-    private void SwitchLanguage()
-    {
-        string before = LocalizeManager.language;
-        _game.Click<MenuUIButton>();
-        _game.WaitUntil(() => _game.Shown("MenuUI").Any(menu => menu.Get<SwitchButton>() is { _nowCanPush: true }));
-        var point = _game.PointOf(_game.Find<SettingItem>().Owner);
-        for (int clicks = 0; LocalizeManager.language == before && clicks < 20; clicks++)
-            _game.Click(point);
-        Assert.NotEqual(before, LocalizeManager.language);
-        _game.CloseGroup("MenuUI");
-    }
-
-    private static bool IsBoardAtRest(StageSelectManager board)
-    {
-        var panels = board._stagePanelManager.stagePanels;
-        return board._moveCamera._canControl
-            && Math.Abs(board._moveCamera.Owner.Position.X - panels[board._moveCameraStageIndex].x) < 0.01f
-            && Math.Abs(board._stageRabbit!.Owner.Position.X - panels[board._rabbitMoveIndex].x) < 0.01f;
-    }
-
-    private void NoteAnnouncement()
-    {
-        var popup = _game.Find<LiberationUI>();
-        var icons = new[] { popup._liberationHardInfo._group, popup._liberationExtraInfo._group };
-        _announced.Add(popup.Owner.GetBelow<SkinFigure>()?._rabbitSpine._skeleton.Data!.Name
-            ?? icons.Single(icon => icon.IsShown).Require<Image>().Sprite!.Name);
     }
 
     /// <summary>Ends the run as if the window were closed, starts the game again and clicks through the title.</summary>
@@ -175,10 +154,17 @@ public sealed class WholeGameTests
         WaitForArrival("StageSelect");
     }
 
-    private void WaitForArrival(string scene)
+    /// <summary>Clicks the language in the menu until the other one shows.</summary>
+    private void SwitchLanguage()
     {
-        _game.Step();
-        Follow(() => _game.IsLoaded(scene) && !_game.IsLoaded("Load"), StoryTime);
+        string before = LocalizeManager.language;
+        _game.Click<MenuUIButton>();
+        _game.WaitForButtons("MenuUI");
+        var point = _game.PointOf(_game.Find<SettingItem>().Owner);
+        for (int clicks = 0; LocalizeManager.language == before && clicks < 20; clicks++)
+            _game.Click(point);
+        Assert.NotEqual(before, LocalizeManager.language);
+        _game.CloseGroup("MenuUI");
     }
 
     /// <summary>Buys, cheapest first, every skin that is unlocked and affordable, and wears the last one bought.</summary>
@@ -197,10 +183,10 @@ public sealed class WholeGameTests
     private int? NextStageOnBoard()
     {
         var board = Board;
-        return Saves.Catalogue.getStageInfos(board._isSelectWorldNumber, board._isHardSelect)
-            .Select(stage => stage._no).Order()
-            .Cast<int?>()
-            .FirstOrDefault(stage => !SaveDataManager.getInstance().getClearStageNumber(board._isSelectWorldNumber, stage!.Value));
+        var open = Saves.Catalogue.getStageInfos(board._isSelectWorldNumber, board._isHardSelect)
+            .Select(stage => stage._no)
+            .Where(stage => !SaveDataManager.getInstance().getClearStageNumber(board._isSelectWorldNumber, stage));
+        return open.Any() ? open.Min() : null;
     }
 
     /// <summary>From a cleared board: over the next-world panel, or through the world pages to the hard stages.</summary>
@@ -217,19 +203,19 @@ public sealed class WholeGameTests
         _game.WaitUntil(() => _game.IsLoaded("Load"));
     }
 
+    /// <summary>Starts a stage of the board, places its hints from its stage file, walks it at double speed and leaves.</summary>
     private void PlayStage(int stageNo)
     {
         var game = _game;
-        var board = Board;
-        string name = StageName.of(board._isSelectWorldNumber, stageNo);
+        string name = StageName.of(Board._isSelectWorldNumber, stageNo);
+        var hints = Playing.StageFileOf(name)._hintData._list;
         game.SelectStage(stageNo);
         SpendStamina();
         WaitForArrival("Play");
 
         if (RestartsWhilePlacing.Contains(name) && _restarted.Add(name))
         {
-            game.WaitForPlacing();
-            game.Place(Playing.StageFileOf(name)._hintData._list[0]._panelID, Playing.StageFileOf(name)._hintData._list[0]._panelNo);
+            game.WaitForPlacing().Place(hints[0]._panelID, hints[0]._panelNo);
             Restart();
             return;
         }
@@ -243,10 +229,9 @@ public sealed class WholeGameTests
                 return true;
             if (!started && controller.getNowState() is SetPanel && IsPlacingHandedOver(game))
             {
-                foreach (var hint in Playing.StageFileOf(name)._hintData._list)
+                foreach (var hint in hints)
                     game.Place(hint._panelID, hint._panelNo);
-                game.StartWalk();
-                game.Click<ChangeSpeedButton>();
+                game.StartWalk().Click<ChangeSpeedButton>();
                 started = true;
             }
             return false;
@@ -255,17 +240,6 @@ public sealed class WholeGameTests
         game.Click<NextStageButton>();
         Follow(() => game.IsLoaded("Load"));
     }
-
-    /// <summary>Follows the tutorial until the condition holds, and watches each advert that comes meanwhile.</summary>
-    private GameDriver Follow(Func<bool> until, double seconds = 120) => _game.FollowTutorial(() =>
-    {
-        if (_game.Shown("PosterScreen/Continue").Any(_game.CanClick))
-        {
-            _game.WatchAdvert();
-            _interstitials++;
-        }
-        return until();
-    }, seconds);
 
     private static bool IsPlacingHandedOver(GameDriver game)
     {
@@ -297,12 +271,32 @@ public sealed class WholeGameTests
         {
             game.Click("ADConfirmUI/Watch");
             game.WatchAdvert();
-            _advertsWatched++;
+            _rewardedAdverts++;
         }
         game.WaitUntil(() => game.IsLoaded("Load"));
     }
 
-    /// <summary>Notes each story as it starts, and reads every label now and then, as a player would notice a missing text or one that does not fit.</summary>
+    private void WaitForArrival(string scene)
+    {
+        _game.Step();
+        Follow(() => _game.IsLoaded(scene) && !_game.IsLoaded("Load"), StoryTime);
+    }
+
+    /// <summary>Follows the tutorial until the condition holds, and watches each advert that comes meanwhile.</summary>
+    private GameDriver Follow(Func<bool> until, double seconds = 120) => _game.FollowTutorial(() =>
+    {
+        if (_game.Shown("PosterScreen/Continue").Any(_game.CanClick))
+        {
+            _game.WatchAdvert();
+            _interstitials++;
+        }
+        return until();
+    }, seconds);
+
+    /// <summary>
+    /// Notes each story as it starts, and reads every label now and then, as a player would notice a missing text or one
+    /// that does not fit.
+    /// </summary>
     private void Watch()
     {
         Scene? story = null;
@@ -312,8 +306,11 @@ public sealed class WholeGameTests
                 _stories.Add(CommonData.getInstance().getData("STORY_DATA"));
             story = _game.Runtime.Scenes.GetScene("Story");
             if (++_frames % 30 == 0)
-                _badTexts.AddRange(_game.Labels.Where(label => label.Text.Contains("noText", StringComparison.Ordinal) || label.Overflows)
+            {
+                _badTexts.AddRange(_game.Labels
+                    .Where(label => label.Text.Contains("noText", StringComparison.Ordinal) || label.Overflows)
                     .Select(label => $"{label.Owner} \"{label.Text}\" in {SaveDataManager.getInstance().getSelectStageName()}"));
+            }
         };
     }
 }
