@@ -148,10 +148,25 @@ public sealed class WholeGameTests
     /// <summary>Ends the run as if the window were closed, starts the game again and clicks through the title.</summary>
     private void Restart()
     {
+        string before = Progress();
         _game.Restart();
         _game.WaitForBoot();
+        Assert.Equal(before, Progress());
         _game.Click("TapArea");
         WaitForArrival("StageSelect");
+    }
+
+    /// <summary>What a run must not lose: the stages cleared with their carrots, the carrots, the skins and the stories.</summary>
+    private static string Progress()
+    {
+        var save = SaveDataManager.getInstance();
+        var cleared = Saves.Catalogue._list.SelectMany(world => world._stageDatas
+            .Where(stage => save.getClearStageNumber(world._no, stage._no))
+            .Select(stage => StageName.of(world._no, stage._no))
+            .Select(stage => $"{stage}:{string.Concat(save.getCarrotDataInt(stage))}"));
+        var skins = Skins._list.Where(skin => skin.isBought).Select(skin => skin._skinNo);
+        return $"{string.Join(' ', cleared)}; {save.getNumCarrot()} carrots; {string.Join(' ', skins)} worn {save.getSkinName()}; "
+            + string.Join(' ', save.getStoryPlayedData());
     }
 
     /// <summary>Clicks the language in the menu until the other one shows.</summary>
