@@ -29,7 +29,8 @@ public sealed class WholeGameTests
     [Fact]
     public void A_new_player_plays_the_whole_game_with_the_mouse_and_buys_every_skin()
     {
-        using var game = _game = new GameSetup().WithConsentForm().Boot();
+        // In the window that the game opens on a desktop.
+        using var game = _game = new GameSetup { Window = new(1280, 720) }.WithConsentForm().Boot();
         Watch();
         PlayTheOpening();
         while (!IsCampaignCleared())
