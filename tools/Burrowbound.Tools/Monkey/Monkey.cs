@@ -169,6 +169,11 @@ public sealed class Monkey : IDisposable
             if (IsPlacing() && Game.Stock(hint._panelID) > 0)
                 Game.Place(hint._panelID, hint._panelNo);
         }
+        if (IsPlacing() && Random.Next(2) == 0 && Clickables().FirstOrDefault(target => target.Get<PlayButton>() is not null) is { } play)
+        {
+            Note("and play it");
+            Game.Click(Game.PointOf(play));
+        }
     }
 
     private void ClickSomething()
@@ -265,6 +270,7 @@ public sealed class Monkey : IDisposable
         if (Frames % FramesBetweenPictures == 0)
         {
             game.Picture().Dispose();
+            Visited.UnionWith(game.Runtime.Scenes.Loaded.Select(scene => scene.Name));
             foreach (var controller in game.Runtime.Scenes.FindAll<ManagerBehaviourBase>())
                 Visited.Add($"{controller.Owner.Scene.Name}/{controller.getNowState()?.GetType().Name}");
         }
