@@ -39,6 +39,28 @@ public class CatchCutsceneTests
     }
 
     [Fact]
+    public void At_the_fade_out_the_skip_button_goes_under_it_and_stops_working()
+    {
+        using var game = Lane.Placing("rabbit> . fox<");
+        game.StartWalk().WaitUntil(() => Run.Scenes.Find<EncountData>()?._playable.Time >= 3.15f);
+        var skip = game.Find<PerformanceSkipButton>();
+
+        Assert.Equal(75, skip._canvas!.SortingOrder);
+        Assert.False(skip._switchButton!._nowCanPush);
+        game.WaitForPlacing();
+    }
+
+    [Fact]
+    public void Opened_on_its_own_the_cutscene_plays_the_rabbit_and_the_fox()
+    {
+        using var game = new GameSetup { Options = new(CatchCutscene.SceneName) }.WithSave().Boot();
+        game.WaitUntil(() => Run.Scenes.Find<EncountData>()?._playable.IsPlaying == true);
+
+        string[] cast = [.. game.Find<EncountPlayable>().Owner.Child("Cast").Children.Select(figure => figure.Name)];
+        Assert.Equal(["SkeletonImagean0000_0000", "SkeletonImagean0001_0000"], cast);
+    }
+
+    [Fact]
     public void A_cutscene_without_the_rabbits_skeleton_returns_to_placing_all_the_same()
     {
         using var game = Lane.Placing("rabbit> . fox<");

@@ -28,6 +28,18 @@ public class StorySceneTests
     }
 
     [Fact]
+    public void A_replay_loads_the_story_it_names_with_its_pictures_and_numbered_sounds()
+    {
+        using var game = new GameSetup().WithSave().Boot();
+        CommonData.getInstance().setData("STORY_DATA", "ct0301");
+        game.BeginStory("ct0201");
+
+        Assert.Equal("TL_ct0201", game.Find<StoryObject>()._playable!.Name);
+        Assert.All(["story_acorn", "an0004_0000", "se2003", "TL_ct0201"], key => Assert.True(LoadAddressable.loadedAssetName(key), key));
+        Assert.All(["bg_lotus", "TL_ct0301"], key => Assert.False(LoadAddressable.loadedAssetName(key), key));
+    }
+
+    [Fact]
     public void A_worlds_story_plays_before_its_first_stage_and_only_once()
     {
         using var game = new GameSetup().BootToStageSelect(save =>

@@ -36,6 +36,26 @@ public class TheaterTests
         Assert.Empty(Tiles(game));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void After_a_replay_the_list_is_where_it_was(float notches)
+    {
+        using var game = new GameSetup().BootToStageSelect(save => (save._storyPlayedData, save._bgmVolume) = ([.. Stories.Ids], 0));
+        Open(game);
+        var list = game.Find<StoryThumbnailObject>()._scrollRect;
+        game.Wheel(game.PointOf(list.Owner), notches);
+        game.Wait(0.5);
+        float before = list.Position;
+
+        game.Click(Tiles(game).Last(tile => game.CanClick(tile.Owner)).Owner);
+        game.Click(game.Find<StoryTheaterConfirmationUI>().Owner.Child("Yes"));
+        game.WaitForScene("Story").WaitForScene("StageSelect").Wait(1);
+
+        Assert.Equal(notches == 0, before > 0.99f);
+        Assert.Equal(before, list.Position, 0.01f);
+    }
+
     [Fact]
     public void No_goes_back_to_the_theater_once_the_popup_has_closed()
     {

@@ -39,6 +39,19 @@ public class CheckToolTests
     }
 
     [Fact]
+    public void A_missing_story_a_thumbnail_of_the_wrong_size_and_a_cutscene_that_never_ends_are_found()
+    {
+        using var content = new ContentCopy();
+        content.Delete("stories/ct0501.json");
+        content.Edit("stories/thumbnails/theater_ct0301.svg", text => text.Replace("viewBox=\"0 0 480 270\"", "viewBox=\"0 0 400 300\""));
+        content.Edit("stories/encount/TL_EncAn.timeline.json", text => text.Replace("\"EncountEnd\"", "\"Over\"").Replace("\"Burst\"", "\"Boom\""));
+
+        AssertFaults(new StoriesCheck().FindFaults(content.Open()),
+            "ct0501: the game plays this story", "ct0301: its thumbnail is 400 × 300", "the cutscene has no object \"Boom\"",
+            "it never sends EncountEnd");
+    }
+
+    [Fact]
     public void Whatever_nothing_uses_is_found()
     {
         using var content = new ContentCopy();

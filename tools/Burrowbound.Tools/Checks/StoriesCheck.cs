@@ -4,6 +4,8 @@ namespace Burrowbound.Tools;
 public sealed class StoriesCheck : IContentCheck
 {
     private static readonly string[] SceneObjects = [StoryCanvas.EndTrack, "Stage", "BackGrand", "Animal", "Screen", "Effect"];
+    private static readonly string[] FixedStories = ["ct0000", "ct0001", "ct0702"];
+    private static readonly Vector2 ThumbnailSize = new(480, 270);
 
     public IEnumerable<string> FindFaults(ContentLibrary content)
     {
@@ -11,8 +13,12 @@ public sealed class StoriesCheck : IContentCheck
             return [$"{LabelAnimationList.AssetKey}: there is no such label table."];
 
         string[] movements = [.. table.Select(entry => entry._labal)];
+        string[] named = [.. FixedStories, .. content.Catalogue()._list.SelectMany(world => world._stageDatas)
+            .Select(stage => stage._storyID).Where(id => id != "")];
         return
         [
+            .. named.Except(Stories.IdsIn(content)).Select(id => $"{id}: the game plays this story, but there is no such file."),
+            .. FaultsOfCutscene(content),
             .. table.Where(entry => entry._easyAnim.Concat<TweenKey>(entry._easyAnimRotation).Concat(entry._easyAnimScale)
                     .Any(key => key._animTime <= 0))
                 .Select(entry => $"{LabelAnimationList.AssetKey}: a key of \"{entry._labal}\" takes no time."),
@@ -43,6 +49,9 @@ public sealed class StoriesCheck : IContentCheck
         [
             .. FaultsOfAssets(content, id, story),
             .. content.Require<Sprite>(id, StoryNames.thumbnailOf(id)),
+            .. content.Asset<Sprite>(StoryNames.thumbnailOf(id)) is { Size: var size } && size != ThumbnailSize
+                ? new[] { $"{id}: its thumbnail is {size.X} × {size.Y}, not 480 × 270." }
+                : [],
             .. faults.Select(fault => $"{id}: {fault}."),
         ];
     }
@@ -76,6 +85,23 @@ public sealed class StoriesCheck : IContentCheck
             .. content.Require<SkeletonData>(id, skeletons),
             .. sprites.Concat(skeletons).Except(StoryNames.assetsOf(story)).Except(StoryScene.effectSkeletons)
                 .Select(key => $"{id}: the loading scene would not load \"{key}\"."),
+        ];
+    }
+
+    /// <summary>The cutscene moves only the objects of its scene, and sends the signal that returns the player to placing.</summary>
+    private static IEnumerable<string> FaultsOfCutscene(ContentLibrary content)
+    {
+        const string name = EncountPlayable.CutsceneName;
+        if (content.Asset<Timeline>(name) is not { } timeline)
+            return [$"{name}: there is no such timeline."];
+        var end = Array.Find(timeline.Tracks, track => track.Name == "EndSignal")?.Markers.OfType<SignalMarker>().FirstOrDefault();
+        return
+        [
+            .. timeline.Tracks.Select(track => track.Name).Except(EncountScene.movedObjects)
+                .Select(track => $"{name}: the cutscene has no object \"{track}\"."),
+            .. end is { Signal: EncountScene.EndSignal } && end.Time <= timeline.Duration
+                ? []
+                : new[] { $"{name}: it never sends {EncountScene.EndSignal}." },
         ];
     }
 

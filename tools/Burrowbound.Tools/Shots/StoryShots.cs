@@ -11,7 +11,7 @@ internal static class StoryShots
         Catch("encount-balloons", "0910", hunter: "0008"),
         Catch("encount-bear", "0301", hunter: "0003"),
         Catch("encount-shark", "0402", hunter: "0005", row: "2 10 14"),
-        new("theater-empty", setup => MenuShots.Clicked(MenuShots.At(setup, 1, 1), "StoryTheaterButton")),
+        new("story-editor", setup => Loaded(setup.WithSave() with { Options = new(StoryEditorScene.Name) })),
         new("theater", setup => MenuShots.Clicked(Seen(setup), "StoryTheaterButton")),
         new("theater-help", setup => MenuShots.Clicked(
             setup.BootToStageSelect(save => save._alreadyTutorialData.Remove("THEATER")), "StoryTheaterButton")),
@@ -26,6 +26,14 @@ internal static class StoryShots
         var game = MenuShots.At(setup, 9, 5);
         foreach (string id in Stories.Ids.Prepend("ct0000"))
             SaveDataManager.getInstance().setStoryPlayedData(id);
+        return game;
+    }
+
+    private static GameDriver Loaded(GameSetup setup)
+    {
+        var game = setup.Boot();
+        game.Click("StoryEditorCanvas/読み込み");
+        game.WaitUntil(() => game.Find<StoryEditorPanel>()._message.Text != "");
         return game;
     }
 

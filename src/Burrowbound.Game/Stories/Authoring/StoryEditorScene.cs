@@ -18,13 +18,13 @@ public static class StoryEditorScene
 
     private static Node panel() =>
         new Node("StoryEditorCanvas",
-            Panel((1800, 210),
-                InputField(420).Named("StoryName").Anchor(Anchors.TopLeft).At(260, -64),
-                tool("読み込み", Theme.Cream, panel => panel.onLoad()).At(-250, 46),
-                tool("再生", Theme.Leaf, panel => panel.onTry()).At(70, 46),
-                tool("保存", Theme.Carrot, panel => panel.onSave()).At(390, 46),
-                PlainText("", 34).Named("Message").OneLine().Aligned(Anchors.Left).Size(1700, 60).At(0, -52))
-                .Anchor(Anchors.Top).At(0, -125))
+            Panel((1800, 230),
+                InputField(420).Named("StoryName").Anchor(Anchors.TopLeft).At(260, -74),
+                tool("読み込み", Theme.Cream, panel => panel.onLoad()).At(-250, 38),
+                tool("再生", Theme.Leaf, panel => panel.onTry()).At(70, 38),
+                tool("保存", Theme.Carrot, panel => panel.onSave()).At(390, 38),
+                PlainText("", 34).Named("Message").OneLine().Aligned(Anchors.Left).Size(1700, 60).At(0, -62))
+                .Anchor(Anchors.Top).At(0, -135))
             .Stretch()
             .With<Canvas>(canvas => canvas.SortingOrder = PanelOrder)
             .With<StoryEditorPanel>(panel =>

@@ -8,18 +8,6 @@ public sealed class EncountData : Component
     public CreateData _skeletonGraphicCreateDataEnemy = new();
     private readonly List<CreateDataItem> _skeletonGraphicCreateDataItem = [];
 
-    public CreateData SkeletonGraphicCreateDataRabbit
-    {
-        get => _skeletonGraphicCreateDataRabbit;
-        set => _skeletonGraphicCreateDataRabbit = value;
-    }
-
-    public CreateData SkeletonGraphicCreateDataEnemy
-    {
-        get => _skeletonGraphicCreateDataEnemy;
-        set => _skeletonGraphicCreateDataEnemy = value;
-    }
-
     /// <summary>Setting adds to the list.</summary>
     public IEnumerable<CreateDataItem> CreateDataItems
     {

@@ -7,6 +7,9 @@ namespace Burrowbound.Game;
 public static class EncountScene
 {
     public const string EndSignal = "EncountEnd";
+
+    /// <summary>What the cutscene's timeline moves, by name, besides the two characters.</summary>
+    public static string[] movedObjects { get; } = ["Burst", "Cloud", "Cast", "Stars", "Stage", "EndSignal"];
     private const float FadeOutTime = 3.1f;
     private const int StageOrder = 110;
 
@@ -38,9 +41,8 @@ public static class EncountScene
         var scene = data.Owner.Scene;
         data._playable = data.Require<Director>();
         data._playable.Timeline = Run.Assets.Get<Timeline>(EncountPlayable.CutsceneName);
-        foreach (string name in (string[])["Burst", "Cloud", "Cast", "Stars", "Stage"])
+        foreach (string name in movedObjects)
             data._playable.Bindings[name] = scene.Child(name);
-        data._playable.Bindings["EndSignal"] = scene.Child("EndSignal");
 
         data._skeletonGraphicCreateDataRabbit = new() { _skinName = "front_R", _animation = "dizzy", _pos = new(-160, -250, 0), _scale = new(2.6f), _orderinLayer = StageOrder + 2 };
         data._skeletonGraphicCreateDataEnemy = new() { _skinName = "front_L", _animation = "0000", _pos = new(190, -250, 0), _scale = new(2.6f), _orderinLayer = StageOrder + 1 };

@@ -8,7 +8,7 @@ internal static class HowToPlayWindow
                 Box("Content",
                     Sliced("ui_inset").Size(520, 520).At(-355, -30).Add(Picture("", 470).Named("Picture")),
                     Sliced("ui_inset").Size(660, 520).At(270, -30).Add(
-                        Text("", 40).Named("Describe").Aligned(Anchors.TopLeft).Size(590, 460))),
+                        Text("", 38).Named("Describe").Aligned(Anchors.TopLeft).Size(590, 460))),
                 TutorialScreen.Spinner(),
                 Title(Text("", 56).Named("Title"), Theme.Water, 760),
                 CornerCross().Named("CloseCross").Advancing(yes: false))

@@ -14,7 +14,7 @@ internal static class ObjectManualWindow
                             .Size(270, 56).At(300, -135),
                         Text("MANUAL_MOVE", 36).Named("Move").OneLine().Aligned(Anchors.Left).Anchor(Anchors.TopLeft)
                             .Size(270, 56).At(580, -135),
-                        Text("", 42).Named("Info").Aligned(Anchors.TopLeft).Size(700, 350).At(0, -85))),
+                        Text("", 38).Named("Info").Aligned(Anchors.TopLeft).Size(700, 350).At(0, -85))),
                 TutorialScreen.Spinner(),
                 Title("MANUAL_TITLE", Theme.Leaf),
                 CornerCross().Named("CloseCross").Advancing(yes: false))

@@ -10,5 +10,6 @@ internal static class TextWindow
                 RoundButton("next", Theme.Leaf).Named("Next").Size(100, 100).Anchor(Anchors.BottomRight).At(-64, 64).Advancing())
                 .InMode(PopupSetting.ColorMode.Tutorial).Anchor(Anchors.Top).At(0, -132))
         .Stretch()
-        .With<TutorialTextWindow>(window => window._tutorialText = window.Require<LocalizeText>("Text"));
+        .With<TutorialTextWindow>(window =>
+            (window._tutorialText, window._window) = (window.Require<LocalizeText>("Text"), window.Require<UiRect>("Popup")));
 }

@@ -7,6 +7,14 @@ public sealed class TutorialTextWindow : TutorialUI
 
     public LocalizeText _tutorialText = null!;
 
+    /// <summary>Where the window stands: high on the screen, or low when the rabbit is up there.</summary>
+    public UiRect _window = null!;
+    public float _topY = -132;
+    public float _bottomY = 150;
+
+    /// <summary>From the rabbit's feet to the tips of its ears, in screen points.</summary>
+    private const float RabbitHeight = 170;
+
     private AnimationControl? _animationControl;
     private Dictionary<string, string> _textList = [];
 
@@ -24,6 +32,7 @@ public sealed class TutorialTextWindow : TutorialUI
         if (parameter is [string key, ..])
             _key = key;
         refresh();
+        place();
     }
 
     public override void close(Action? finishAction) => closeWindow(_animationControl, finishAction);
@@ -32,6 +41,21 @@ public sealed class TutorialTextWindow : TutorialUI
     {
         if (_key != "")
             refresh();
+    }
+
+    /// <summary>The rabbit is what the texts talk about, so the window keeps out of its way.</summary>
+    private void place()
+    {
+        _window.AnchorMin = _window.AnchorMax = Anchors.Top;
+        _window.AnchoredPosition = new(0, _topY);
+        if (Run.Scenes.Find<Rabbit>() is not { } rabbit || Camera.Main is not { } camera)
+            return;
+        var feet = camera.WorldToScreen(rabbit.Owner.Position);
+        var covered = _window.OnScreen;
+        if (feet.X < covered.Min.X || feet.X > covered.Max.X || feet.Y + RabbitHeight < covered.Min.Y)
+            return;
+        _window.AnchorMin = _window.AnchorMax = Anchors.Bottom;
+        _window.AnchoredPosition = new(0, _bottomY);
     }
 
     private void refresh()
