@@ -45,13 +45,5 @@ public class AnnouncementTests
         Assert.Equal(1, game.Find<StageSelectManager>()._isSelectStageNumber);
     }
 
-    private static string? Announced(GameDriver game)
-    {
-        if (!game.WaitForAnnouncement())
-            return null;
-        var popup = game.Find<LiberationUI>();
-        var icons = new[] { popup._liberationHardInfo._group, popup._liberationExtraInfo._group };
-        return popup.Owner.GetBelow<SkinFigure>()?._rabbitSpine._skeleton.Data!.Name
-            ?? icons.Single(icon => icon.IsShown).Require<Image>().Sprite!.Name;
-    }
+    private static string? Announced(GameDriver game) => game.WaitForAnnouncement() ? game.AnnouncedPicture() : null;
 }

@@ -6,19 +6,23 @@ public sealed class WholeGameTests
     // Stories last up to 25 seconds, and the last two play back to back.
     private const double StoryTime = 90;
 
-    private static readonly SkinDatas Skins =
-        Records.Read<SkinDatas>(((TextAsset)Repository.Content.Locate(SkinDatas.AssetKey)[0].Read()).Text);
-
-    // Where the player closes the game: on the board, and in the middle of placing.
+    // Where the player closes the game: on the board, and in the middle of placing. Back in the extra world, the player
+    // looks in on its previous run of stages through the world pages before going on.
     private static readonly HashSet<string> RestartsOnBoard = ["2-5", "6-2", "3-13", "9-12"];
     private static readonly HashSet<string> RestartsWhilePlacing = ["4-7", "7-14"];
 
-    private readonly List<string> _missingTexts = [];
+    // After which restart the player reads the game in the other language.
+    private const string LanguageChange = "6-2";
+
+    private static readonly SkinDatas Skins =
+        Records.Read<SkinDatas>(((TextAsset)Repository.Content.Locate(SkinDatas.AssetKey)[0].Read()).Text);
+
+    private readonly List<string> _badTexts = [];
     private readonly List<string> _announced = [];
     private readonly List<string> _stories = [];
     private readonly HashSet<string> _restarted = [];
     private GameDriver _game = null!;
-    private int _advertsWatched, _waits, _frames;
+    private int _rewardedAdverts, _interstitials, _waits, _frames;
 
     private StageSelectManager Board => _game.Find<StageSelectManager>();
 
@@ -42,25 +46,36 @@ public sealed class WholeGameTests
 
         var save = game.SavedFile();
         Assert.Equal(150, save._stagesSaveData.Count(stage => stage._carrot == 0b111));
-        Assert.Equal(["ct0000", .. Enumerable.Range(2, 7).Select(world => $"ct0{world}01"), "ct0001", "ct0702", "ct0901"], _stories);
-        Assert.Equal([.. Stories.Ids.Order()], save._storyPlayedData.Order());
-        Assert.Equal([.. Skins._list.Select(skin => skin._skinNo).Where(skin => skin != SaveDataManager.DefaultSkin).Order()],
-            save._boughtSkinData.Where(skin => skin != SaveDataManager.DefaultSkin).Order());
-        Assert.Equal(450 - Skins._list.Where(skin => skin._skinPrice > 0).Sum(skin => skin._skinPrice), save._numCarrot);
+        string[] stories = ["ct0000", .. Enumerable.Range(2, 7).Select(world => $"ct0{world}01"), "ct0001", "ct0702", "ct0901"];
+        Assert.Equal(stories, _stories);
+        Assert.Equal(Stories.Ids.Order(), save._storyPlayedData.Order());
+
+        var forSale = Skins._list.Where(skin => skin._skinPrice > 0).ToList();
+        Assert.Equal(
+            forSale.Select(skin => skin._skinNo).Order(), save._boughtSkinData.Except([SaveDataManager.DefaultSkin]).Order());
+        Assert.Equal(450 - forSale.Sum(skin => skin._skinPrice), save._numCarrot);
         string[] unlocks =
-            [.. Enumerable.Range(1, 8).Select(world => $"world{world:00}_hard"), "world09", .. Skins._list.Skip(1).Select(skin => "an0000_" + skin._skinNo)];
+        [
+            .. Enumerable.Range(1, 8).Select(world => $"world{world:00}_hard"), "world09",
+            .. forSale.Select(skin => "an0000_" + skin._skinNo),
+        ];
         Assert.Equal(unlocks.Order(), _announced.Order());
-        Assert.True(_advertsWatched > 0 && _waits > 1, $"{_advertsWatched} adverts and {_waits} waits for stamina");
+
+        Assert.True(_rewardedAdverts > 0 && _interstitials > 0 && _waits > 1,
+            $"{_rewardedAdverts} rewarded adverts, {_interstitials} interstitials and {_waits} waits for stamina");
         Assert.Equal(RestartsOnBoard.Count + RestartsWhilePlacing.Count, _restarted.Count);
+        Assert.Equal("jp", LocalizeManager.language);
         Assert.Empty(game.Errors);
-        Assert.True(_missingTexts.Count == 0, string.Join("\n", _missingTexts.Distinct()));
+        Assert.True(_badTexts.Count == 0, string.Join("\n", _badTexts.Distinct()));
     }
 
-    /// <summary>The consent, the birth date, the opening story, and the tutorial of the first three stages and the skins.</summary>
+    /// <summary>
+    /// Yes to the adverts, the birth date, the opening story, and the tutorial of the first three stages and the skins.
+    /// </summary>
     private void PlayTheOpening()
     {
         var game = _game;
-        game.AnswerConsent(accept: false);
+        game.AnswerConsent(accept: true);
         game.Click("TapArea");
         game.Click("AgeSettingUI/OK");
         game.Click("MessageUI/CloseButton");
@@ -69,36 +84,40 @@ public sealed class WholeGameTests
         game.WaitUntil(() => game.IsLoaded("Story"));
         WaitForArrival("StageSelect");
 
-        game.StartStage(1).FollowTutorial(() => game.Controller().getNowState() is GameClear);
-        game.Click<NextStageButton>();
-        WaitForArrival("StageSelect");
-        game.StartStage(2).FollowTutorial(() => game.Controller().getNowState() is GameClear);
-        game.Click<NextStageButton>();
-        WaitForArrival("StageSelect");
-        game.StartStage(3).FollowTutorial(() =>
-            game.CurrentStep()?._parameter.Contains(typeof(ReturnSetPanelButton)) == true && !game.IsShown("TutorialUI/Background"));
+        for (int stage = 1; stage <= 2; stage++)
+        {
+            game.StartStage(stage);
+            Follow(() => game.Controller().getNowState() is GameClear);
+            game.Click<NextStageButton>();
+            WaitForArrival("StageSelect");
+        }
+
+        // The tutorial shows the fox catching the rabbit, and leaves placing the pond to the player.
+        game.StartStage(3);
+        Follow(() => game.CurrentStep()?._parameter.Contains(typeof(ReturnSetPanelButton)) == true
+            && !game.IsShown("TutorialUI/Background"));
         game.Place("0005", 10).StartWalk();
-        game.FollowTutorial(() => game.IsLoaded("StageSelect") && !game.IsLoaded("Load"));
-        game.FollowTutorial(() => Board.getNowState() is Liberation && game.Shown("LiberationUI/CloseButton").Any(game.CanClick));
-        NoteAnnouncement();
+        Follow(() => game.IsLoaded("StageSelect") && !game.IsLoaded("Load"));
+        Follow(() => Board.getNowState() is Liberation && game.Shown("LiberationUI/CloseButton").Any(game.CanClick));
+        _announced.Add(game.AnnouncedPicture());
         game.Click("LiberationUI/CloseButton");
-        game.FollowTutorial(() => !game.IsTutorialPlaying()).WaitForBoard();
+        Follow(() => !game.IsTutorialPlaying()).WaitForBoard();
     }
 
-    private static bool IsCampaignCleared() =>
-        Saves.Catalogue._list.All(world => world._stageDatas.All(stage => SaveDataManager.getInstance().getClearStageNumber(world._no, stage._no)));
+    private static bool IsCampaignCleared() => Saves.Catalogue._list.All(world =>
+        world._stageDatas.All(stage => SaveDataManager.getInstance().getClearStageNumber(world._no, stage._no)));
 
-    /// <summary>Waits out any story and the loading, follows the tutorials and closes the announcements until the board answers.</summary>
+    /// <summary>Waits out any story and the loading, and follows tutorials and announcements until the board answers.</summary>
     private void ArriveOnBoard()
     {
         var game = _game;
         WaitForArrival("StageSelect");
-        game.FollowTutorial(() =>
+        Follow(() =>
         {
             var board = Board;
             if (board.getNowState() is Liberation && game.Shown("LiberationUI/CloseButton").Any(game.CanClick))
             {
-                NoteAnnouncement();
+                _announced.Add(game.AnnouncedPicture());
                 if (game.Shown("LiberationUI/TO_EXTRA_WORLD").Any(game.CanClick))
                 {
                     game.Click("LiberationUI/TO_EXTRA_WORLD");
@@ -111,46 +130,56 @@ public sealed class WholeGameTests
                 return false;
             }
             return !game.IsTutorialPlaying() && board.getNowState() is not Liberation
-                && board.getSwitch("StageSelectCommonUI")._nowCanPush && IsBoardAtRest(board);
-        }, seconds: StoryTime);
+                && board.getSwitch("StageSelectCommonUI")._nowCanPush && Selecting.IsAtRest(board);
+        }, StoryTime);
 
         string selected = SaveDataManager.getInstance().getSelectStageName();
         if (RestartsOnBoard.Contains(selected) && _restarted.Add(selected))
         {
             Restart();
+            if (selected == LanguageChange)
+                SwitchLanguage();
+            else if (StageName.parse(selected) is var (world, stage) && Board._isSelectEX)
+                game.GoToWorld(world, run: (stage - 1) / Board._worldSelectManager._numStageExtra - 1);
             ArriveOnBoard();
         }
-    }
-
-    private static bool IsBoardAtRest(StageSelectManager board)
-    {
-        var panels = board._stagePanelManager.stagePanels;
-        return board._moveCamera._canControl
-            && Math.Abs(board._moveCamera.Owner.Position.X - panels[board._moveCameraStageIndex].x) < 0.01f
-            && Math.Abs(board._stageRabbit!.Owner.Position.X - panels[board._rabbitMoveIndex].x) < 0.01f;
-    }
-
-    private void NoteAnnouncement()
-    {
-        var popup = _game.Find<LiberationUI>();
-        var icons = new[] { popup._liberationHardInfo._group, popup._liberationExtraInfo._group };
-        _announced.Add(popup.Owner.GetBelow<SkinFigure>()?._rabbitSpine._skeleton.Data!.Name
-            ?? icons.Single(icon => icon.IsShown).Require<Image>().Sprite!.Name);
     }
 
     /// <summary>Ends the run as if the window were closed, starts the game again and clicks through the title.</summary>
     private void Restart()
     {
+        string before = Progress();
         _game.Restart();
         _game.WaitForBoot();
+        Assert.Equal(before, Progress());
         _game.Click("TapArea");
         WaitForArrival("StageSelect");
     }
 
-    private void WaitForArrival(string scene)
+    /// <summary>What a run must not lose: the stages cleared with their carrots, the carrots, the skins and the stories.</summary>
+    private static string Progress()
     {
-        _game.Step();
-        _game.WaitUntil(() => _game.IsLoaded(scene) && !_game.IsLoaded("Load"), StoryTime, $"the scene {scene}");
+        var save = SaveDataManager.getInstance();
+        var cleared = Saves.Catalogue._list.SelectMany(world => world._stageDatas
+            .Where(stage => save.getClearStageNumber(world._no, stage._no))
+            .Select(stage => StageName.of(world._no, stage._no))
+            .Select(stage => $"{stage}:{string.Concat(save.getCarrotDataInt(stage))}"));
+        var skins = Skins._list.Where(skin => skin.isBought).Select(skin => skin._skinNo);
+        return $"{string.Join(' ', cleared)}; {save.getNumCarrot()} carrots; {string.Join(' ', skins)} worn {save.getSkinName()}; "
+            + string.Join(' ', save.getStoryPlayedData());
+    }
+
+    /// <summary>Clicks the language in the menu until the other one shows.</summary>
+    private void SwitchLanguage()
+    {
+        string before = LocalizeManager.language;
+        _game.Click<MenuUIButton>();
+        _game.WaitForButtons("MenuUI");
+        var point = _game.PointOf(_game.Find<SettingItem>().Owner);
+        for (int clicks = 0; LocalizeManager.language == before && clicks < 20; clicks++)
+            _game.Click(point);
+        Assert.NotEqual(before, LocalizeManager.language);
+        _game.CloseGroup("MenuUI");
     }
 
     /// <summary>Buys, cheapest first, every skin that is unlocked and affordable, and wears the last one bought.</summary>
@@ -169,10 +198,10 @@ public sealed class WholeGameTests
     private int? NextStageOnBoard()
     {
         var board = Board;
-        return Saves.Catalogue.getStageInfos(board._isSelectWorldNumber, board._isHardSelect)
-            .Select(stage => stage._no).Order()
-            .Cast<int?>()
-            .FirstOrDefault(stage => !SaveDataManager.getInstance().getClearStageNumber(board._isSelectWorldNumber, stage!.Value));
+        var open = Saves.Catalogue.getStageInfos(board._isSelectWorldNumber, board._isHardSelect)
+            .Select(stage => stage._no)
+            .Where(stage => !SaveDataManager.getInstance().getClearStageNumber(board._isSelectWorldNumber, stage));
+        return open.Any() ? open.Min() : null;
     }
 
     /// <summary>From a cleared board: over the next-world panel, or through the world pages to the hard stages.</summary>
@@ -189,19 +218,19 @@ public sealed class WholeGameTests
         _game.WaitUntil(() => _game.IsLoaded("Load"));
     }
 
+    /// <summary>Starts a stage of the board, places its hints from its stage file, walks it at double speed and leaves.</summary>
     private void PlayStage(int stageNo)
     {
         var game = _game;
-        var board = Board;
-        string name = StageName.of(board._isSelectWorldNumber, stageNo);
+        string name = StageName.of(Board._isSelectWorldNumber, stageNo);
+        var hints = Playing.StageFileOf(name)._hintData._list;
         game.SelectStage(stageNo);
         SpendStamina();
         WaitForArrival("Play");
 
         if (RestartsWhilePlacing.Contains(name) && _restarted.Add(name))
         {
-            game.WaitForPlacing();
-            game.Place(Playing.StageFileOf(name)._hintData._list[0]._panelID, Playing.StageFileOf(name)._hintData._list[0]._panelNo);
+            game.WaitForPlacing().Place(hints[0]._panelID, hints[0]._panelNo);
             Restart();
             return;
         }
@@ -209,22 +238,22 @@ public sealed class WholeGameTests
         bool started = false;
         var controller = game.Controller();
         var result = controller.getUIManager("EndUI").Require<AnimationControl>();
-        game.FollowTutorial(() =>
+        Follow(() =>
         {
             if (controller.getNowState() is GameClear && !result._playingAnimation)
                 return true;
             if (!started && controller.getNowState() is SetPanel && IsPlacingHandedOver(game))
             {
-                foreach (var hint in Playing.StageFileOf(name)._hintData._list)
+                foreach (var hint in hints)
                     game.Place(hint._panelID, hint._panelNo);
-                game.StartWalk();
-                game.Click<ChangeSpeedButton>();
+                game.StartWalk().Click<ChangeSpeedButton>();
                 started = true;
             }
             return false;
         }, seconds: 300);
         Assert.Equal(0b111, game.SavedFile()._stagesSaveData.Single(stage => stage._stageName == name)._carrot);
         game.Click<NextStageButton>();
+        Follow(() => game.IsLoaded("Load"));
     }
 
     private static bool IsPlacingHandedOver(GameDriver game)
@@ -257,12 +286,32 @@ public sealed class WholeGameTests
         {
             game.Click("ADConfirmUI/Watch");
             game.WatchAdvert();
-            _advertsWatched++;
+            _rewardedAdverts++;
         }
         game.WaitUntil(() => game.IsLoaded("Load"));
     }
 
-    /// <summary>Notes each story as it starts, and reads every label now and then, as a player would notice a missing text.</summary>
+    private void WaitForArrival(string scene)
+    {
+        _game.Step();
+        Follow(() => _game.IsLoaded(scene) && !_game.IsLoaded("Load"), StoryTime);
+    }
+
+    /// <summary>Follows the tutorial until the condition holds, and watches each advert that comes meanwhile.</summary>
+    private GameDriver Follow(Func<bool> until, double seconds = 120) => _game.FollowTutorial(() =>
+    {
+        if (_game.Shown("PosterScreen/Continue").Any(_game.CanClick))
+        {
+            _game.WatchAdvert();
+            _interstitials++;
+        }
+        return until();
+    }, seconds);
+
+    /// <summary>
+    /// Notes each story as it starts, and reads every label now and then, as a player would notice a missing text or one
+    /// that does not fit.
+    /// </summary>
     private void Watch()
     {
         Scene? story = null;
@@ -272,8 +321,11 @@ public sealed class WholeGameTests
                 _stories.Add(CommonData.getInstance().getData("STORY_DATA"));
             story = _game.Runtime.Scenes.GetScene("Story");
             if (++_frames % 30 == 0)
-                _missingTexts.AddRange(_game.Labels.Where(label => label.Text.Contains("noText", StringComparison.Ordinal))
-                    .Select(label => $"{label.Owner} in {SaveDataManager.getInstance().getSelectStageName()}"));
+            {
+                _badTexts.AddRange(_game.Labels
+                    .Where(label => label.Text.Contains("noText", StringComparison.Ordinal) || label.Overflows)
+                    .Select(label => $"{label.Owner} \"{label.Text}\" in {SaveDataManager.getInstance().getSelectStageName()}"));
+            }
         };
     }
 }

@@ -54,9 +54,15 @@ public static class Selecting
     public static GameDriver WaitForBoard(this GameDriver game)
     {
         var manager = game.Find<StageSelectManager>();
-        game.WaitUntil(() => manager._moveCamera._canControl
-            && IsAt(manager._moveCamera, manager._moveCameraStageIndex) && IsAt(manager._stageRabbit!, manager._rabbitMoveIndex));
+        game.WaitUntil(() => IsAtRest(manager));
         return game;
+    }
+
+    /// <summary>Whether the camera and the rabbit are at rest and the board answers the mouse.</summary>
+    public static bool IsAtRest(StageSelectManager manager)
+    {
+        return manager._moveCamera._canControl
+            && IsAt(manager._moveCamera, manager._moveCameraStageIndex) && IsAt(manager._stageRabbit!, manager._rabbitMoveIndex);
 
         bool IsAt(Component traveller, int index) =>
             Math.Abs(traveller.Owner.Position.X - manager._stagePanelManager.stagePanels[index].x) < 0.01f;

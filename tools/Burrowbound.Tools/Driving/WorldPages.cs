@@ -56,6 +56,15 @@ public static class WorldPages
     public static GameDriver DismissAnnouncement(this GameDriver game) =>
         game.WaitForAnnouncement() ? game.CloseGroup("LiberationUI") : game;
 
+    /// <summary>What the shown announcement pictures: the skin's figure, or the icon of the hard mode or the extra world.</summary>
+    public static string AnnouncedPicture(this GameDriver game)
+    {
+        var popup = game.Find<LiberationUI>();
+        var icons = new[] { popup._liberationHardInfo._group, popup._liberationExtraInfo._group };
+        return popup.Owner.GetBelow<SkinFigure>()?._rabbitSpine._skeleton.Data!.Name
+            ?? icons.Single(icon => icon.IsShown).Require<Image>().Sprite!.Name;
+    }
+
     public static GameDriver CloseGroup(this GameDriver game, string group)
     {
         game.Click($"{group}/{nameof(CloseButton)}");
