@@ -11,6 +11,7 @@ internal static class Program
         CheckCommand(),
         ContactCommand(),
         MonkeyCommand(),
+        PlacesCommand(),
         ShotCommand(),
         SoundCommand(),
         WalkCommand(),
@@ -62,6 +63,13 @@ internal static class Program
         };
         command.SetAction(given => MonkeyTool.Run(
             given.GetValue(frames), given.GetValue(seed), given.GetValue(starts) ?? [], given.GetValue(probe), Console.Out));
+        return command;
+    }
+
+    private static Command PlacesCommand()
+    {
+        var command = new Command("places", "Print where a new player clicks up to the clear of 1-1, in hundredths of a 16:9 window.");
+        command.SetAction(_ => PlacesTool.Run(Console.Out));
         return command;
     }
 

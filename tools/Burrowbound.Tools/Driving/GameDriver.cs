@@ -67,6 +67,15 @@ public sealed class GameDriver : IDisposable
         }
     }
 
+    /// <summary>Minimises the window for a while. As on the desktop, nothing is stepped until it is restored.</summary>
+    public void Minimise(double seconds)
+    {
+        Runtime.SetBackground(true);
+        Platform.Pass(seconds);
+        Runtime.SetBackground(false);
+        Step();
+    }
+
     public void Wait(double seconds) => Step((int)Math.Round(seconds / Clock.TickSeconds));
 
     public void WaitUntil(

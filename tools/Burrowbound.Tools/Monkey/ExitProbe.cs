@@ -15,6 +15,9 @@ internal sealed partial class ExitProbe(Monkey monkey)
     private const int FramesPerMinute = 3600;
     private const int BackWeight = 20, LeaveWeight = 10;
 
+    // Long enough that the moves last out a long story or walk.
+    private const int WaitForNoButton = 120;
+
     // What this probe has clicked already, so that a button that leads round in a circle loses its appeal.
     private readonly Dictionary<string, int> _clicked = [];
 
@@ -69,7 +72,7 @@ internal sealed partial class ExitProbe(Monkey monkey)
             var middle = Game.Runtime.Screen.Bounds.Center;
             monkey.Note($"probe: tap {middle}");
             Game.Click(middle);
-            Game.Step(30);
+            Game.Step(WaitForNoButton);
             return;
         }
         var target = Pick(targets);

@@ -26,6 +26,9 @@ public sealed class TutorialHowToPlay : TutorialUI
     public override void prepara(object?[] parameter)
     {
         switchActive(false);
+
+        // The title stays in sight over the spinner, where a label without its key would read "noText".
+        _titleText.Require<Label>().Text = "";
         _titleKey = parameter is [string key, ..] ? key : null;
         var list = ListName + LocalizeManager.language;
         LoadRequestManager.getInstance().requestFirstLoad([HowToPlayDatas.AssetKey, list], Owner, () =>
