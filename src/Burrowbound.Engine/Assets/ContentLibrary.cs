@@ -33,8 +33,9 @@ public sealed class ContentLibrary
 
     private void Add(ContentEntry entry)
     {
-        if (_entries.GetValueOrDefault(entry.Key)?.Find(other => other.Key == entry.Key) is { } rival)
-            _faults.Add($"{entry.Source}: the key \"{entry.Key}\" already belongs to {rival.Source}.");
+        if (_entries.GetValueOrDefault(entry.Key) is { } taken)
+            _faults.Add($"{entry.Source}: the key \"{entry.Key}\" already belongs to "
+                + (taken.Find(other => other.Key == entry.Key)?.Source ?? "a folder") + ".");
         else
             _entries[entry.Key] = [entry];
     }
@@ -52,8 +53,10 @@ public sealed class ContentLibrary
                 members.AddRange(EntriesOf(path));
         }
         members.ForEach(Add);
-        if (members.Count > 0)
-            _entries.TryAdd(Path.GetFileName(folder), members);
+        string name = Path.GetFileName(folder);
+        // A folder may share its name with another folder, which then keeps the key, but not with a file.
+        if (members.Count > 0 && !_entries.TryAdd(name, members) && _entries[name].Find(entry => entry.Key == name) is { } file)
+            _faults.Add($"{Path.GetRelativePath(Folder, folder)}: the folder's key \"{name}\" already belongs to {file.Source}.");
     }
 
     private List<ContentEntry> EntriesOf(string path)

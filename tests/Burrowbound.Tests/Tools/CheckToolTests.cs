@@ -11,7 +11,12 @@ public class CheckToolTests
         using var content = new ContentCopy();
         content.Edit("worlds/World02.json", text => text[..20]);
         content.Edit("sound/se_set_panel.ogg", _ => "not a sound");
-        AssertFaults(new FilesCheck().FindFaults(content.Open()), "World02.json", "se_set_panel.ogg");
+        // Keys that a folder and a file would share, the one way round and the other.
+        content.Copy("menus/skin_list.json", "stories/Encount_an.json");
+        content.Copy("menus/skin_list.json", "menus/st0001.json");
+        AssertFaults(new FilesCheck().FindFaults(content.Open()), "World02.json", "se_set_panel.ogg",
+            "stories/Encount_an.json: the key \"Encount_an\" already belongs to a folder",
+            "stages/st0001: the folder's key \"st0001\" already belongs to menus/st0001.json");
     }
 
     [Fact]
@@ -44,7 +49,7 @@ public class CheckToolTests
         using var content = new ContentCopy();
         content.Delete("stories/ct0501.json");
         content.Edit("stories/thumbnails/theater_ct0301.svg", text => text.Replace("viewBox=\"0 0 480 270\"", "viewBox=\"0 0 400 300\""));
-        content.Edit("stories/encount/TL_EncAn.timeline.json", text => text.Replace("\"EncountEnd\"", "\"Over\"").Replace("\"Burst\"", "\"Boom\""));
+        content.Edit("stories/Encount_an/TL_EncAn.timeline.json", text => text.Replace("\"EncountEnd\"", "\"Over\"").Replace("\"Burst\"", "\"Boom\""));
 
         AssertFaults(new StoriesCheck().FindFaults(content.Open()),
             "ct0501: the game plays this story", "ct0301: its thumbnail is 400 × 300", "the cutscene has no object \"Boom\"",

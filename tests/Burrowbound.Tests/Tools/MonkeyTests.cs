@@ -18,17 +18,20 @@ public sealed class MonkeyTests
     [Fact]
     public void A_screen_whose_only_button_does_nothing_is_reported_as_a_trap()
     {
-        var trap = new MonkeyStart("trap", setup =>
-        {
-            var game = setup.WithSave().Boot();
-            game.OpenGroups(Ui.Group("Trap", Ui.Popup("Popup", (800, 600), Ui.PillButton("No", Theme.Leaf))));
-            return game;
-        });
-        using var monkey = new Monkey(trap, seed: 1);
+        using var monkey = new Monkey(Trap("DIALOG_CANCEL"), seed: 1);
 
         var fault = Assert.Throws<MonkeyException>(() => monkey.Run(frames: 0, probeEvery: 1));
         Assert.Contains("no way back", fault.Message);
-        Assert.Contains("probe: click No", fault.Message);
+        Assert.Contains("probe: click DIALOG_CANCEL", fault.Message);
+    }
+
+    [Fact]
+    public void A_text_whose_key_is_missing_is_reported()
+    {
+        using var monkey = new Monkey(Trap("NO_SUCH_KEY"), seed: 1);
+
+        var fault = Assert.Throws<MonkeyException>(() => monkey.Run(frames: 0, probeEvery: 1));
+        Assert.Contains("NO_SUCH_KEY/Label shows \"noText\"", fault.Message);
     }
 
     [Fact]
@@ -39,4 +42,12 @@ public sealed class MonkeyTests
         var fault = Assert.Throws<MonkeyException>(() => new Monkey(broke, seed: 1));
         Assert.Contains("-1 carrots", fault.Message);
     }
+
+    /// <summary>A popup with one button, lettered with that key, that does nothing.</summary>
+    private static MonkeyStart Trap(string key) => new("trap", setup =>
+    {
+        var game = setup.WithSave().Boot();
+        game.OpenGroups(Ui.Group("Trap", Ui.Popup("Popup", (800, 600), Ui.PillButton(key, Theme.Leaf))));
+        return game;
+    });
 }

@@ -2,13 +2,17 @@ namespace Burrowbound.Tools;
 
 /// <summary>
 /// Plays the game at random from a seed: clicks, drags, second fingers, the wheel, Escape, focus, window sizes and
-/// the wall clock. After every frame it looks for errors in the log and for carrots or stamina below zero, and now
-/// and then it makes sure that the screen it stands on can be left (see <see cref="ExitProbe"/>).
+/// the wall clock. After every frame it looks for errors in the log and for carrots or stamina below zero; every few
+/// hundred it draws the screen and looks for a missing text; and now and then it makes sure that the screen it stands
+/// on can be left (see <see cref="ExitProbe"/>).
 /// </summary>
 public sealed class Monkey : IDisposable
 {
     private const int RememberedActions = 16;
     private const int FramesBetweenPictures = 500;
+
+    // What a label shows whose key no text list holds.
+    private const string MissingText = "noText";
 
     private static readonly PixelSize[] Windows =
         [new(1920, 1080), new(1280, 720), new(800, 600), new(1080, 1920), new(2560, 1080), new(640, 360), new(1366, 768)];
@@ -169,6 +173,11 @@ public sealed class Monkey : IDisposable
             if (IsPlacing() && Game.Stock(hint._panelID) > 0)
                 Game.Place(hint._panelID, hint._panelNo);
         }
+        if (IsPlacing() && Random.Next(2) == 0 && Clickables().FirstOrDefault(target => target.Get<PlayButton>() is not null) is { } play)
+        {
+            Note("and play it");
+            Game.Click(Game.PointOf(play));
+        }
     }
 
     private void ClickSomething()
@@ -265,6 +274,9 @@ public sealed class Monkey : IDisposable
         if (Frames % FramesBetweenPictures == 0)
         {
             game.Picture().Dispose();
+            if (game.Labels.FirstOrDefault(label => label.Text.Contains(MissingText, StringComparison.Ordinal)) is { } label)
+                throw Fault(game, $"{label.Owner} shows \"{label.Text}\"");
+            Visited.UnionWith(game.Runtime.Scenes.Loaded.Select(scene => scene.Name));
             foreach (var controller in game.Runtime.Scenes.FindAll<ManagerBehaviourBase>())
                 Visited.Add($"{controller.Owner.Scene.Name}/{controller.getNowState()?.GetType().Name}");
         }

@@ -12,6 +12,7 @@ internal static class StoryShots
         Catch("encount-bear", "0301", hunter: "0003"),
         Catch("encount-shark", "0402", hunter: "0005", row: "2 10 14"),
         new("story-editor", setup => Loaded(setup.WithSave() with { Options = new(StoryEditorScene.Name) })),
+        new("story-editor-encount", setup => SavedPair(setup.WithSave() with { Options = new(StoryEditorScene.Name) })),
         new("theater", setup => MenuShots.Clicked(Seen(setup), "StoryTheaterButton")),
         new("theater-help", setup => MenuShots.Clicked(
             setup.BootToStageSelect(save => save._alreadyTutorialData.Remove("THEATER")), "StoryTheaterButton")),
@@ -34,6 +35,16 @@ internal static class StoryShots
         var game = setup.Boot();
         game.Click("StoryEditorCanvas/読み込み");
         game.WaitUntil(() => game.Find<StoryEditorPanel>()._message.Text != "");
+        return game;
+    }
+
+    /// <summary>Two pairs written into the encounter file, the second a bear for a skin of its own.</summary>
+    private static GameDriver SavedPair(GameSetup setup)
+    {
+        var game = Loaded(setup);
+        game.Click("EncountEditorCanvas/遭遇保存");
+        game.Find<EncountEditorPanel>().choose("an0000_0301", "an0003_0000");
+        game.Click("EncountEditorCanvas/遭遇保存");
         return game;
     }
 

@@ -16,19 +16,19 @@ public static partial class AuthoringFolder
     public static string pathOf(string name) => Path.Combine(storyFolder, name + ".json");
 
     /// <summary>False, with the reason in the log, when the file could not be written.</summary>
-    public static bool write(string name, string text)
+    public static bool write(string name, string text) => isPlainName(name) && text != "" && writeFile(pathOf(name), text);
+
+    /// <inheritdoc cref="write"/>
+    public static bool writeFile(string path, string text)
     {
-        if (!isPlainName(name) || text == "")
-            return false;
         try
         {
-            Run.Files.CreateFolder(storyFolder);
-            Run.Files.WriteText(pathOf(name), text + "\n");
+            Run.Files.WriteText(path, text + "\n");
             return true;
         }
         catch (Exception exception) when (FileStorage.IsFailure(exception))
         {
-            Run.Log.Error($"{pathOf(name)}に書き込めませんでした：{exception.Message}");
+            Run.Log.Error($"{path}に書き込めませんでした：{exception.Message}");
             return false;
         }
     }

@@ -32,10 +32,9 @@ public sealed class EncountPlayable : Component, ISceneWasLoaded
 
     public bool encountSearch(Animal animal)
     {
-        if (Run.Scenes.Find(CutsceneName)?.Get<EncountData>() is not { } data)
+        string rabbit = SaveDataManager.getInstance().getSkeletonDataName(), enemy = "an" + animal._assetID + "_0000";
+        if (new EncountSetting().loadEncount(rabbit, enemy, isSave: false) is not { } data)
             return false;
-        data._skeletonGraphicCreateDataRabbit._objId = SaveDataManager.getInstance().getSkeletonDataName();
-        data._skeletonGraphicCreateDataEnemy._objId = "an" + animal._assetID + "_0000";
         _encountData = data;
         return encountDataSet();
     }

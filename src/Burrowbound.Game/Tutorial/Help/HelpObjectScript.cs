@@ -8,7 +8,7 @@ public sealed partial class HelpObjectScript : GameUI
     public Node _helpIt = null!;
     public Node _howToPlayButton = null!;
     public HelpObjectLayoutInfo _objectManualLayout = new((260, 300), 24, 4);
-    public HelpObjectLayoutInfo _howToPlayLayout = new((600, 112), 24, 2);
+    public HelpObjectLayoutInfo _howToPlayLayout = new((560, 112), 32, 2);
     public LocalizeText? _titleText;
 
     private GridLayout _layout = null!;

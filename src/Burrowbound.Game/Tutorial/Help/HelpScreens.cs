@@ -26,7 +26,7 @@ public static class HelpScreens
             {
                 list._titleText = list.Owner.Parent!.Parent!.Parent!.Parent!.Require<LocalizeText>("TitleText");
                 (list._helpAn, list._helpPa, list._helpIt) = (entry<HelpAnimalScript>(), entry<HelpPanelScript>(), entry<HelpItemScript>());
-                list._howToPlayButton = PillButton<HowToPlayCategoryButton>("", Theme.Cream).Size(600, 112);
+                list._howToPlayButton = PillButton<HowToPlayCategoryButton>("", Theme.Cream).Size(560, 112);
             })).At(0, -50),
             CloseCross()));
 
