@@ -1,10 +1,9 @@
 namespace Burrowbound.Game;
 
 /// <summary>An animal standing on a cell, facing one of the four directions.</summary>
-public sealed class AnimalEditObject : EditStageObject
+public sealed class AnimalEditObject : OnGroundEditObject
 {
     public Info _info = new();
-    public GroundEditObject _groundScript = null!;
 
     public sealed class Info
     {
@@ -24,18 +23,10 @@ public sealed class AnimalEditObject : EditStageObject
 
     public Info getInfo() => _info;
 
-    public bool updateInfo()
+    protected override int panelNo
     {
-        if (_groundScript.IsDestroyed)
-            return false;
-        _info._panelNo = _groundScript._info._panelNo;
-        return true;
-    }
-
-    public void updateGroundScript(GroundEditObject ground)
-    {
-        if (ground._info._panelNo == _info._panelNo)
-            _groundScript = ground;
+        get => _info._panelNo;
+        set => _info._panelNo = value;
     }
 
     /// <summary>Right, Left, BackLeft, BackRight, and round again.</summary>

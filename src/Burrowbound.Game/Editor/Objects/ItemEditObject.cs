@@ -1,10 +1,9 @@
 namespace Burrowbound.Game;
 
 /// <summary>An item lying on a cell.</summary>
-public sealed class ItemEditObject : EditStageObject
+public sealed class ItemEditObject : OnGroundEditObject
 {
     public Info _info = new();
-    public GroundEditObject _groundScript = null!;
 
     public sealed class Info
     {
@@ -22,18 +21,10 @@ public sealed class ItemEditObject : EditStageObject
 
     public Info getInfo() => _info;
 
-    public bool updateInfo()
+    protected override int panelNo
     {
-        if (_groundScript.IsDestroyed)
-            return false;
-        _info._panelNo = _groundScript._info._panelNo;
-        return true;
-    }
-
-    public void updateGroundScript(GroundEditObject ground)
-    {
-        if (ground._info._panelNo == _info._panelNo)
-            _groundScript = ground;
+        get => _info._panelNo;
+        set => _info._panelNo = value;
     }
 
     public void delete()
