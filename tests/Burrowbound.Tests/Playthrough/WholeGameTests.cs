@@ -14,6 +14,9 @@ public sealed class WholeGameTests
     // After which restart the player reads the game in the other language.
     private const string LanguageChange = "6-2";
 
+    // In each world, the stage where the player first starts the walk with nothing placed.
+    private const int MistakenStage = 7;
+
     private static readonly SkinDatas Skins =
         Records.Read<SkinDatas>(((TextAsset)Repository.Content.Locate(SkinDatas.AssetKey)[0].Read()).Text);
 
@@ -22,14 +25,15 @@ public sealed class WholeGameTests
     private readonly List<string> _stories = [];
     private readonly HashSet<string> _restarted = [];
     private GameDriver _game = null!;
-    private int _rewardedAdverts, _interstitials, _waits, _frames;
+    private int _rewardedAdverts, _interstitials, _waits, _caught, _wentBack, _frames;
 
     private StageSelectManager Board => _game.Find<StageSelectManager>();
 
     [Fact]
     public void A_new_player_plays_the_whole_game_with_the_mouse_and_buys_every_skin()
     {
-        using var game = _game = new GameSetup().WithConsentForm().Boot();
+        // In the window that the game opens on a desktop.
+        using var game = _game = new GameSetup { Window = new(1280, 720) }.WithConsentForm().Boot();
         Watch();
         PlayTheOpening();
         while (!IsCampaignCleared())
@@ -61,8 +65,16 @@ public sealed class WholeGameTests
         ];
         Assert.Equal(unlocks.Order(), _announced.Order());
 
-        Assert.True(_rewardedAdverts > 0 && _interstitials > 0 && _waits > 1,
-            $"{_rewardedAdverts} rewarded adverts, {_interstitials} interstitials and {_waits} waits for stamina");
+        // Every other wait for stamina is spent away from the game.
+        Assert.All(new Dictionary<string, int>
+        {
+            ["rewarded adverts"] = _rewardedAdverts,
+            ["interstitials"] = _interstitials,
+            ["waits at the counter"] = (_waits + 1) / 2,
+            ["waits away"] = _waits / 2,
+            ["catches"] = _caught,
+            ["returns to placing"] = _wentBack,
+        }, seen => Assert.True(seen.Value > 0, $"No {seen.Key}."));
         Assert.Equal(RestartsOnBoard.Count + RestartsWhilePlacing.Count, _restarted.Count);
         Assert.Equal("jp", LocalizeManager.language);
         Assert.Empty(game.Errors);
@@ -156,7 +168,7 @@ public sealed class WholeGameTests
         WaitForArrival("StageSelect");
     }
 
-    /// <summary>What a run must not lose: the stages cleared with their carrots, the carrots, the skins and the stories.</summary>
+    /// <summary>What a run must not lose: the stages cleared and their carrots, the carrots, the skins and the stories.</summary>
     private static string Progress()
     {
         var save = SaveDataManager.getInstance();
@@ -165,8 +177,11 @@ public sealed class WholeGameTests
             .Select(stage => StageName.of(world._no, stage._no))
             .Select(stage => $"{stage}:{string.Concat(save.getCarrotDataInt(stage))}"));
         var skins = Skins._list.Where(skin => skin.isBought).Select(skin => skin._skinNo);
-        return $"{string.Join(' ', cleared)}; {save.getNumCarrot()} carrots; {string.Join(' ', skins)} worn {save.getSkinName()}; "
-            + string.Join(' ', save.getStoryPlayedData());
+        return string.Join("; ",
+            string.Join(' ', cleared),
+            $"{save.getNumCarrot()} carrots",
+            $"{string.Join(' ', skins)} worn {save.getSkinName()}",
+            string.Join(' ', save.getStoryPlayedData()));
     }
 
     /// <summary>Clicks the language in the menu until the other one shows.</summary>
@@ -235,6 +250,9 @@ public sealed class WholeGameTests
             return;
         }
 
+        // Now and then the player first sees what happens with nothing placed: the rabbit is caught, and the cutscene
+        // leads back to placing, or it wanders on until the player goes back.
+        bool tryEmpty = stageNo == MistakenStage, caught = false;
         bool started = false;
         var controller = game.Controller();
         var result = controller.getUIManager("EndUI").Require<AnimationControl>();
@@ -242,7 +260,24 @@ public sealed class WholeGameTests
         {
             if (controller.getNowState() is GameClear && !result._playingAnimation)
                 return true;
-            if (!started && controller.getNowState() is SetPanel && IsPlacingHandedOver(game))
+            if (controller.getNowState() is GameOver && !caught)
+            {
+                caught = true;
+                _caught++;
+            }
+            else if (tryEmpty && controller.getNowState() is SetPanel && IsPlacingHandedOver(game))
+            {
+                game.StartWalk();
+                tryEmpty = false;
+                if (ExpectedWalk.All[name].Empty.Outcome == WalkOutcome.Endless)
+                {
+                    game.Wait(3);
+                    game.Click<ReturnSetPanelButton>();
+                    game.WaitForPlacing();
+                    _wentBack++;
+                }
+            }
+            else if (!started && controller.getNowState() is SetPanel && IsPlacingHandedOver(game))
             {
                 foreach (var hint in hints)
                     game.Place(hint._panelID, hint._panelNo);
