@@ -64,7 +64,16 @@ public sealed partial class DebugDataEdit : Component
 
     public void ToTitle() => toScene("Title");
 
-    public void ToStageSelect() => toScene("StageSelect");
+    /// <summary>
+    /// Straight to the stage select, without the loading scene; but what the loading scene would have asked for is asked
+    /// for first, since a jump from the title would otherwise find the skin names and the board's pictures missing.
+    /// </summary>
+    public void ToStageSelect()
+    {
+        var queue = LoadRequestManager.getInstance();
+        queue.requestLoad([WorldList.AssetKey], queue.Owner,
+            () => queue.requestLoad(LoadStageSelect.assetsFor(WorldList.read()), queue.Owner, () => toScene("StageSelect")));
+    }
 
     public void StaminaRecavery() => changeStamina(fill: true);
 

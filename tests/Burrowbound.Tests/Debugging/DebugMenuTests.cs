@@ -58,6 +58,20 @@ public class DebugMenuTests
         Assert.False(save._liberationExStage);
     }
 
+    [Fact]
+    public void The_jump_to_the_stage_select_from_the_editor_brings_what_the_skin_screen_shows()
+    {
+        using var game = new GameSetup().WithSave(save => save.AdvanceTo(2, 3)).OpenEditor();
+        EnterSequence(game);
+        game.Click("ステージ選択へ");
+        game.WaitForScene("StageSelect");
+        game.Click("閉じる");
+        game.OpenSkins();
+
+        Assert.DoesNotContain("noText", game.Texts);
+        Assert.Empty(game.Errors);
+    }
+
     /// <summary>Quicker than a quarter of a second between each.</summary>
     private static void EnterSequence(GameDriver game)
     {

@@ -29,20 +29,25 @@ public sealed class LoadStageSelect : LoadNeedAsset
         }
 
         bool skinTutorial = queueSkinTutorial();
+        request(assetsFor(catalogue), () => finishLoad(skinTutorial ? startSkinTutorial : null));
+    }
+
+    /// <summary>Everything the stage select shows of the saved selection's world, and of the other worlds' icons.</summary>
+    public static IEnumerable<string> assetsFor(WorldList catalogue)
+    {
         var (world, stage) = catalogue.getSelectedStage();
         var names = catalogue.getLoadDataNames(world, stage);
-        request(
-            [
-                names._backgroundID, names._clearPanelID, names._prevPanelID, names._nextPanelID,
-                names._routePanelID + "_r", names._routePanelID + "_l",
-                .. catalogue._list.Select(info => info._iconID),
-                .. catalogue._list.Select(info => info._iconHardID),
-                StageName.groupOf(world),
-                "skin_list",
-                "skin_name_list_" + LocalizeManager.language,
-                "encount",
-                "story_localize_list_" + LocalizeManager.language,
-            ],
-            () => finishLoad(skinTutorial ? startSkinTutorial : null));
+        return
+        [
+            names._backgroundID, names._clearPanelID, names._prevPanelID, names._nextPanelID,
+            names._routePanelID + "_r", names._routePanelID + "_l",
+            .. catalogue._list.Select(info => info._iconID),
+            .. catalogue._list.Select(info => info._iconHardID),
+            StageName.groupOf(world),
+            "skin_list",
+            "skin_name_list_" + LocalizeManager.language,
+            "encount",
+            "story_localize_list_" + LocalizeManager.language,
+        ];
     }
 }
