@@ -29,8 +29,10 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
             {
                 window.Present(runtime);
                 if (!shown && GameManager.isUncovered)
+                {
+                    shown = true;
                     LogFirstPicture();
-                shown |= GameManager.isUncovered;
+                }
             }
             window.WantsText = runtime.Ui.Focused is not null;
             if (icon?.Assets is [Sprite sprite])

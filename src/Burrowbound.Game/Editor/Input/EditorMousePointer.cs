@@ -20,6 +20,7 @@ public sealed class EditorMousePointer : Component
     public EditorStage _editorStage = null!;
 
     private bool _repeatDelete = true;
+    private SceneObject? _hover;
 
     /// <summary>Only the two-finger swipe moves the camera, since a left drag over the board paints.</summary>
     public void setMoveCameraParam()
@@ -72,15 +73,22 @@ public sealed class EditorMousePointer : Component
 
     private void showHover(Collider? cell)
     {
-        var hover = Owner.Child("Hover");
+        var hover = _hover ??= Owner.Child("Hover");
         hover.Active = cell is not null;
         if (cell is not null)
             hover.Position = cell.Owner.Position;
     }
 
-    private static EditStageObject? hit(Vector2 screenPoint) => HitOrder
-        .Select(tag => Run.Physics.Raycast(screenPoint, tag)?.Get<EditStageObject>())
-        .FirstOrDefault(found => found is not null);
+    // A plain loop: this runs on every frame of a paint drag.
+    private static EditStageObject? hit(Vector2 screenPoint)
+    {
+        foreach (string tag in HitOrder)
+        {
+            if (Run.Physics.Raycast(screenPoint, tag)?.Get<EditStageObject>() is { } found)
+                return found;
+        }
+        return null;
+    }
 
     private static bool isEraser(EditStageObject entry) => StageObjectCanvas.judgeNoneObject(entry.getSprite());
 

@@ -6,6 +6,8 @@ public sealed partial class InfoCanvas
 {
     private static readonly Color LockOn = new(0, 1, 1, 1);
 
+    private (Vector2 position, int size, int cell, string text)? _centre;
+
     public static bool isStageSize(int size) => size is >= MinStageSize and <= MaxStageSize;
 
     /// <summary>A size outside 1 to 30 is refused and the field shows the old one again.</summary>
@@ -33,13 +35,24 @@ public sealed partial class InfoCanvas
 
     public void updateCenterPanelNo()
     {
-        if (_lockCenterPanelNo || Run.Physics.At(_mainCamera.Owner.Position, "Ground")?.Get<GroundEditObject>() is not { } ground)
+        if (_lockCenterPanelNo)
             return;
-        _cameraData._panelNo = ground._info._panelNo;
+
+        // Runs every frame, so the cell is looked up only when the camera or the board's size has changed: a cell's
+        // number follows from its place and the size alone.
+        var position = _mainCamera.Owner.Position;
+        if (_centre is not { } centre || centre.position != position || centre.size != _stageSize)
+        {
+            int cell = Run.Physics.At(position, "Ground")?.Get<GroundEditObject>()?._info._panelNo ?? -1;
+            _centre = centre = (position, _stageSize, cell, text(cell));
+        }
+        if (centre.cell < 0)
+            return;
+        _cameraData._panelNo = centre.cell;
 
         // Not under the developer's fingers while they type a cell of their own.
-        if (!_centerPanelNoTextBox.IsFocused)
-            _centerPanelNoTextBox.Text = text(ground._info._panelNo);
+        if (!_centerPanelNoTextBox.IsFocused && _centerPanelNoTextBox.Text != centre.text)
+            _centerPanelNoTextBox.Text = centre.text;
     }
 
     public void updateCameraZoom()

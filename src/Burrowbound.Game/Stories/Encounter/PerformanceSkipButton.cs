@@ -21,6 +21,8 @@ public sealed class PerformanceSkipButton : GameButton
         _performDirector.Time = _startFadeOutTime;
     }
 
+    private bool _fadingOut;
+
     protected override void OnStart()
     {
         _performDirector = Run.Scenes.Find(EncountPlayable.CutsceneName)?.Get<Director>();
@@ -29,8 +31,9 @@ public sealed class PerformanceSkipButton : GameButton
 
     protected override void OnUpdate()
     {
-        if (_performDirector is null || _performDirector.Time < _startFadeOutTime)
+        if (_fadingOut || _performDirector is null || _performDirector.Time < _startFadeOutTime)
             return;
+        _fadingOut = true;
         _canvas?.SortingOrder = _finishPerformanceOrder;
         _switchButton?.switchCanPushButton(false, true);
     }

@@ -15,6 +15,7 @@ public sealed class StoryTheaterHelp : GameUI
     private bool isPopup = true;
     private bool _sawHelp;
     private float _waited;
+    private TutorialManager? _player;
 
     public override void setInit(ManagerBehaviourBase gameManager)
     {
@@ -52,7 +53,10 @@ public sealed class StoryTheaterHelp : GameUI
     {
         if (isPopup)
             return;
-        var player = Run.Scenes.Find<TutorialManager>();
+        // Looked for until found, not searched for on every frame that the page is read.
+        if (_player is null or { IsDestroyed: true })
+            _player = Run.Scenes.Find<TutorialManager>();
+        var player = _player;
         _sawHelp |= player is { _playingTutorial: true };
         _waited += Run.Clock.UnscaledDelta;
         if ((_sawHelp && player is not { _playingTutorial: true }) || (!_sawHelp && _waited > GiveUpTime))
