@@ -52,14 +52,32 @@ public sealed class GimmickIconCanvas : Component
         return current;
     }
 
-    public List<EditGimmickIcon> getEditGimmickIconList() =>
-        [.. _groundInfoList.Where(slot => !slot._info._panelID.Contains(GroundEditObject.EmptyID, StringComparison.Ordinal) && slot._info._num != 0)];
+    public List<EditGimmickIcon> getEditGimmickIconList() => [.. _groundInfoList.Where(slot => offers(slot._info))];
+
+    /// <summary>Whether the trial play's check still sees exactly these icons offered, without making a list.</summary>
+    public bool offersExactly(List<string> panelIDs, List<int> counts)
+    {
+        int at = 0;
+        foreach (var slot in _groundInfoList)
+        {
+            if (!offers(slot._info))
+                continue;
+            if (at >= panelIDs.Count || slot._info._panelID != panelIDs[at] || slot._info._num != counts[at])
+                return false;
+            at++;
+        }
+        return at == panelIDs.Count;
+    }
+
+    /// <summary>A slot offers an icon when it holds a panel and a count.</summary>
+    private static bool offers(EditGimmickIcon.Info info) =>
+        !info._panelID.Contains(GroundEditObject.EmptyID, StringComparison.Ordinal) && info._num != 0;
 
     /// <summary>Takes the offering records in order; a list longer than the slots keeps what fits and says so.</summary>
     public int setEditGimmickIconList(List<EditGimmickIcon.Info> infos)
     {
         int index = 0;
-        var offering = infos.Where(info => !info._panelID.Contains(GroundEditObject.EmptyID, StringComparison.Ordinal) && info._num != 0);
+        var offering = infos.Where(offers);
         foreach (var info in offering)
         {
             if (index >= _groundInfoList.Count || getIconSpriteFromID(StageDataIO.idOf(info._panelID)) is not { } sprite)

@@ -75,10 +75,12 @@ public sealed partial class TrialPlayCanvas
     {
         while (true)
         {
-            var offered = _gimmickIconCanvas.getEditGimmickIconList();
-            _gimmickIcon = offered.Count == _clearGimmickPanelID.Count && offered.Select((slot, i) =>
-                slot._info._panelID == _clearGimmickPanelID[i] && slot._info._num == _clearGimmickNum[i]).All(same => same);
-            recolour();
+            bool same = _gimmickIconCanvas.offersExactly(_clearGimmickPanelID, _clearGimmickNum);
+            if (same != _gimmickIcon)
+            {
+                _gimmickIcon = same;
+                recolour();
+            }
             yield return Wait.Frame;
         }
     }
