@@ -116,7 +116,7 @@ public sealed class EditorMousePointer : Component
                 _editorStageHistory.addHistoryData(Type.Ground, ground, getPrefab(ground), empty);
                 _editorStage.autoSetRoutePanel(_editorStage.changeGroundPanel(empty, ground)._info._panelNo, false);
                 break;
-            case RouteEditObject route when _repeatDelete && !route._putGimmick && !route.isNoneObject():
+            case RouteEditObject route when _repeatDelete && !route.isNoneObject():
                 var off = _stageObjectCanvas.getRouteObject(route._spriteNumber);
                 _editorStageHistory.addHistoryData(Type.Route, route, getPrefab(route), off);
                 _editorStage.changeRoutePanel(route, false);

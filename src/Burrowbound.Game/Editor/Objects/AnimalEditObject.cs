@@ -21,8 +21,6 @@ public sealed class AnimalEditObject : OnGroundEditObject
         showDir();
     }
 
-    public Info getInfo() => _info;
-
     protected override int panelNo
     {
         get => _info._panelNo;

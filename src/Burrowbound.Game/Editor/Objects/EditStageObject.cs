@@ -70,14 +70,11 @@ public abstract class EditStageObject : Component
 
     public Sprite? getSprite() => (_spriteRenderer ??= Get<SpriteRenderer>())?.Sprite;
 
-    public SkeletonData? getSkeletonData() => (_skeletonAnimation ??= Get<SkeletonRenderer>())?.Skeleton.Data;
-
     public int getOrder() => Get<SpriteRenderer>()?.SortingOrder ?? Get<SkeletonRenderer>()?.SortingOrder ?? 100;
 
     /// <summary>An empty cell, an off route or an eraser of the palette.</summary>
     public bool isNoneObject() => Get<SpriteRenderer>() is not null && StageObjectCanvas.judgeNoneObject(getSprite());
 
-    public EditorStage.StageObjectType getStageObjectType() => _objectType;
 
     public string getConstID() => _constID;
 }

@@ -27,8 +27,6 @@ public sealed class GroundEditObject : EditStageObject
 
     public bool isEmpty => _constID == EmptyID;
 
-    public Info getInfo() => _info;
-
     public void setInfo(Info info) => _info = info;
 
     public void setConnectPanelNo(int neighbour, bool connect)

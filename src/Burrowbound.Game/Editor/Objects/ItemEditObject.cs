@@ -19,8 +19,6 @@ public sealed class ItemEditObject : OnGroundEditObject
         init(order, canvas, EditorStage.StageObjectType.Item);
     }
 
-    public Info getInfo() => _info;
-
     protected override int panelNo
     {
         get => _info._panelNo;

@@ -9,9 +9,6 @@ public sealed class RouteEditObject : EditStageObject
     /// <summary>Its <see cref="RoutePanelType"/>.</summary>
     public int _spriteNumber;
 
-    /// <summary>Nothing sets it; a route under a gimmick could not be erased.</summary>
-    public bool _putGimmick;
-
     public enum RoutePanelType
     {
         /// <summary>From a cell to the one behind it on the left (n + N).</summary>
@@ -27,7 +24,6 @@ public sealed class RouteEditObject : EditStageObject
         init(order, canvas, EditorStage.StageObjectType.Route);
     }
 
-    public int[] getConnectGroundNo() => _panelNo;
 
     public void setConnectGroundNo(int[] pair) => _panelNo = pair;
 
