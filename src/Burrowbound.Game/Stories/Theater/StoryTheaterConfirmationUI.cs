@@ -7,8 +7,6 @@ public sealed class StoryTheaterConfirmationUI : GameButton
     public List<LocalizeText> _windowText = [];
     public Image _thumbnail = null!;
     public LocalizeText _thumbnailText = null!;
-    public bool _yesDefaultSE = true;
-    public bool _noDefaultSE = true;
 
     private readonly List<Action> _yesActions = [];
     private readonly List<Action> _noActions = [];
@@ -34,31 +32,24 @@ public sealed class StoryTheaterConfirmationUI : GameButton
         _yesText.updateText();
     }
 
-    public void setButtonText(bool yes, string key) => (yes ? _yesText : _windowText.FirstOrDefault())?.showKey(key);
-
     public void addAction(bool yes, Action? action, bool listClear)
     {
         var actions = yes ? _yesActions : _noActions;
         if (listClear)
-        {
             actions.Clear();
-            (_yesDefaultSE, _noDefaultSE) = (yes || _yesDefaultSE, !yes || _noDefaultSE);
-        }
         if (action is not null)
             actions.Add(action);
     }
 
     public void onClickYes()
     {
-        if (_yesDefaultSE)
-            playPushSE(true);
+        playPushSE(true);
         playAction(true);
     }
 
     public void onClickNo()
     {
-        if (_noDefaultSE)
-            playPushSE(false);
+        playPushSE(false);
         _animationControl.close(() => playAction(false));
         endOverlap();
     }

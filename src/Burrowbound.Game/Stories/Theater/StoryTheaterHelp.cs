@@ -7,7 +7,6 @@ public sealed class StoryTheaterHelp : GameUI
     private const float GiveUpTime = 3;
 
     public SceneObject _popupObject = null!;
-    public SceneObject? _helpBackGround;
     public string _helpTextId = "THEATER";
 
     private readonly TutorialFlow _flow = new();
@@ -63,8 +62,6 @@ public sealed class StoryTheaterHelp : GameUI
             displayPopup();
     }
 
-    protected override void OnHide() => _helpBackGround?.Active = true;
-
     private IEnumerator<Wait> askScheduler()
     {
         var scheduler = TutorialFlagManager.getInstance();
@@ -78,7 +75,6 @@ public sealed class StoryTheaterHelp : GameUI
 
     private void displayPopup()
     {
-        _helpBackGround?.Active = false;
         (_popupObject.LocalScale, isPopup) = (Vector2.One, true);
         _animator?.Enabled = true;
     }

@@ -12,14 +12,11 @@ public sealed class StoryThumbnailObject : GameUI
     public Node _storyThumbnail = null!;
     public TheaterObjectLayoutInfo _theaterLayout = new();
     public LocalizeText? _titleText;
-    public List<LocalizeText> _buttonText = [];
     public FixScrollRect _scrollRect = null!;
     public FadeControl _fadeControl = null!;
 
     private GridLayout? _layout;
     private Routine? _createDisplayObjectCoroutine;
-
-    public IEnumerable<StoryThumbnail> _tiles => Owner.Children.Select(child => child.Get<StoryThumbnail>()).OfType<StoryThumbnail>();
 
     /// <summary>Once, when the boot registers the window.</summary>
     public void init() => _layout = Require<GridLayout>();
@@ -33,7 +30,6 @@ public sealed class StoryThumbnailObject : GameUI
         if (_layout is null)
             return;
         _titleText?.updateText();
-        _buttonText.ForEach(text => text.updateText());
         _fadeControl.startFade(true, createDisplayObject);
     }
 

@@ -20,8 +20,11 @@ public sealed class CloseButton : GameButton
             return;
         }
         _animationControl.close(close);
-        Owner.GetAbove<GameUIManager>()?.endOverlap();
-        Owner.GetAbove<GameUIManager>()?.Owner.GetBelow<StoryThumbnailObject>(includeHidden: true)?.endHindFade();
+        if (Owner.GetAbove<GameUIManager>() is { } group)
+        {
+            group.endOverlap();
+            group.Owner.GetBelow<StoryThumbnailObject>(includeHidden: true)?.endHindFade();
+        }
     }
 
     public void close()
