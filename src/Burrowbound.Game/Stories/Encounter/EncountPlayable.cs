@@ -9,7 +9,7 @@ public sealed class EncountPlayable : Component, ISceneWasLoaded
     public SceneObject? _createDataCanvas;
     public EncountData? _encountData;
 
-    /// <summary>Until the play scene hands over its hunter, this is a developer's look at the cutscene.</summary>
+    /// <summary>Opened on its own, with no hunter handed over, the scene is a developer's look at the cutscene.</summary>
     private bool _isDebug = true;
 
     private Animal? _catchAnimal;
