@@ -14,8 +14,11 @@ public sealed partial class DebugDataEdit
 
     protected override void OnUpdate()
     {
-        if (_carrotNumText is not null)
-            _carrotNumText.Text = "取得にんじん数：" + _saveDataManager.getNumCarrot();
+        int carrots = _saveDataManager.getNumCarrot();
+        if (_carrotNumText is null || carrots == _shownCarrots)
+            return;
+        _shownCarrots = carrots;
+        _carrotNumText.Text = "取得にんじん数：" + carrots;
     }
 
     private void setNumStageList()

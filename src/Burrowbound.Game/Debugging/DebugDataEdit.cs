@@ -12,6 +12,7 @@ public sealed partial class DebugDataEdit : Component
     private readonly List<int> _numStageList = [];
     private readonly int[] _selectNo = [0, 0];
     private int _getNumCarrot = 1;
+    private int _shownCarrots = int.MinValue;
 
     public IReadOnlyList<int> _stageCounts => _numStageList;
 

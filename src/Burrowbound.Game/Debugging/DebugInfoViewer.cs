@@ -9,7 +9,8 @@ public sealed class DebugInfoViewer : Component
 
     private Label? _text;
     private FpsMeasure? _fpsMeasure;
-    private string _revision = "";
+    private string _fixedLines = "";
+    private (float scale, float fps)? _shown;
 
     protected override void OnStart()
     {
@@ -19,7 +20,10 @@ public sealed class DebugInfoViewer : Component
         _fpsMeasure = Get<FpsMeasure>();
         if (_fpsMeasure is null)
             Run.Log.Error("DebugInfoViewer：FpsMeasureコンポーネントの取得に失敗しました");
-        _revision = builtInRevision();
+        _fixedLines = string.Join('\n',
+            "Burrowbound Engine Version：" + typeof(Runtime).Assembly.GetName().Version!.ToString(3),
+            "rabbitVersion：" + GameLauncher.Version,
+            "Revision：" + builtInRevision());
     }
 
     /// <summary>The commit the game was built from, which the build writes into the assembly's resources.</summary>
@@ -34,14 +38,12 @@ public sealed class DebugInfoViewer : Component
 
     protected override void OnUpdate()
     {
-        if (_text is null)
+        // The meter changes twice a second and the time scale seldom, so the text is written only when one has.
+        var now = (Run.Clock.Scale, _fpsMeasure?.FrameRate ?? -1);
+        if (_text is null || _shown == now)
             return;
+        _shown = now;
         string fps = _fpsMeasure?.FrameRate.ToString("0.00", CultureInfo.InvariantCulture) ?? "Error";
-        _text.Text = string.Join('\n',
-            "Burrowbound Engine Version：" + typeof(Runtime).Assembly.GetName().Version!.ToString(3),
-            "rabbitVersion：" + GameLauncher.Version,
-            "Revision：" + _revision,
-            "TimeScale：" + Run.Clock.Scale.ToString(CultureInfo.InvariantCulture),
-            "FPS：" + fps);
+        _text.Text = _fixedLines + "\nTimeScale：" + Run.Clock.Scale.ToString(CultureInfo.InvariantCulture) + "\nFPS：" + fps;
     }
 }

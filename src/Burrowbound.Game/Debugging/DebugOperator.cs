@@ -27,7 +27,8 @@ public sealed class DebugOperator : Component
     {
         if (GameOperation.getInstance() is not { } operation)
             return;
-        _waitTime += Run.Clock.Delta;
+        // Real time: a stopped or sped-up game must not stretch or squeeze the window for the sequence.
+        _waitTime += Run.Clock.UnscaledDelta;
         if (_waitTime >= _receptionTime)
             (_commandCounter, _waitTime) = (0, 0);
         if (Run.Clock.IsInputStep && operation._operation == DebugCommand[_commandCounter])
