@@ -11,8 +11,6 @@ public sealed class DebugLogGetter : Component
 
     public int _lineCount { get; private set; }
 
-    public void addLog(string text, LogLevel type) => write(new(type, text));
-
     protected override void OnStart()
     {
         _debugLogText = Get<Label>();

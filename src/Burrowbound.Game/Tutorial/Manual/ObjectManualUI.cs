@@ -18,7 +18,6 @@ public sealed class ObjectManualUI : Component
     private readonly List<SceneObject> _displayObjects = [];
 
     public Dictionary<string, string> _localizeList { get; private set; } = [];
-    public IReadOnlyList<SceneObject> _shownObjects => _displayObjects;
 
     public void init() => switchingActive(false);
 

@@ -3,8 +3,6 @@ namespace Burrowbound.Game;
 /// <summary>The dark copies laid over one button's pictures.</summary>
 public sealed class CantPushImage : Component
 {
-    public Button _targetButton = null!;
-    public Image _targetImage = null!;
     public Image _myImage = null!;
     public Image[] _images = [];
 
@@ -20,7 +18,7 @@ public sealed class CantPushImage : Component
             .Select(image => darkCopy(image, alpha)).ToArray();
         var faceCopy = darkCopy(face, alpha);
         var overlay = faceCopy.Owner.Add(new CantPushImage());
-        (overlay._targetButton, overlay._targetImage, overlay._myImage, overlay._images) = (button, face, faceCopy, copies);
+        (overlay._myImage, overlay._images) = (faceCopy, copies);
         return overlay;
     }
 

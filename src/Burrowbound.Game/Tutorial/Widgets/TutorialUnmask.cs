@@ -4,7 +4,6 @@ namespace Burrowbound.Game;
 public sealed partial class TutorialUnmask : TutorialUI
 {
     public float _buttonMaskWidth = 15;
-    public Vector2 _steamuiMaskWidth;
     public MaskSpriteInfo[] _spriteInfo = [];
 
     private readonly List<Component> _unmaskList = [];
