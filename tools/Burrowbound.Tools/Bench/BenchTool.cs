@@ -10,8 +10,6 @@ internal static class BenchTool
     private const int WarmUpFrames = 240;
     private const int MeasuredFrames = 300;
 
-    private static readonly PixelSize Window = new(1280, 720);
-
     private static readonly Shot[] Screens =
     [
         Borrowed("title", "title"),
@@ -25,13 +23,18 @@ internal static class BenchTool
     /// <summary>The parts to measure, in this order; all of them if none is named.</summary>
     public static readonly string[] Parts = ["changes", "frames", "memory"];
 
-    public static int Run(TextWriter output, IReadOnlyCollection<string> parts)
+    public static int Run(TextWriter output, IReadOnlyCollection<string> parts, string size)
     {
 #if DEBUG
         Console.Error.WriteLine("bench: this is a Debug build; its figures say little of the game's. Use -c Release.");
 #endif
-        var setup = new GameSetup { Window = Window };
-        using var surface = SKSurface.Create(new SKImageInfo(Window.Width, Window.Height));
+        if (ParseSize(size) is not { } window)
+        {
+            Console.Error.WriteLine($"bench: --size takes WIDTHxHEIGHT, each from 64 to 7680, not \"{size}\".");
+            return 2;
+        }
+        var setup = new GameSetup { Window = window };
+        using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height));
         bool all = parts.Count == 0;
         if (all || parts.Contains("changes"))
         {
@@ -43,14 +46,23 @@ internal static class BenchTool
             foreach (var screen in Screens)
             {
                 using var game = screen.Reach(setup);
-                output.WriteLine(Measure(screen.Name, () => game.Step(), () => game.Runtime.Draw(surface.Canvas)));
+                output.WriteLine(Measure(screen.Name, size, () => game.Step(), () => game.Runtime.Draw(surface.Canvas)));
             }
-            using var yardstick = new Yardstick(Window);
-            output.WriteLine(Measure("yardstick", () => { }, () => yardstick.Draw(surface.Canvas)));
+            using var yardstick = new Yardstick(window);
+            output.WriteLine(Measure("yardstick", size, () => { }, () => yardstick.Draw(surface.Canvas)));
         }
         if (all || parts.Contains("memory"))
             output.WriteLine(Journeys.MemoryAfterWorlds(setup, surface.Canvas));
         return 0;
+    }
+
+    private static PixelSize? ParseSize(string size)
+    {
+        string[] sides = size.Split('x');
+        return sides.Length == 2 && int.TryParse(sides[0], out int width) && int.TryParse(sides[1], out int height)
+            && width is >= 64 and <= 7680 && height is >= 64 and <= 7680
+            ? new PixelSize(width, height)
+            : null;
     }
 
     private static Shot Borrowed(string name, string shot) => Shot.All.Single(known => known.Name == shot) with { Name = name };
@@ -64,7 +76,7 @@ internal static class BenchTool
             return (stage._animalData._list.Count, stage._groundPanelData._list.Count);
         })!;
 
-    private static string Measure(string screen, Action update, Action draw)
+    private static string Measure(string screen, string size, Action update, Action draw)
     {
         var frames = new (double UpdateMs, double DrawMs, long Bytes)[WarmUpFrames + MeasuredFrames];
         for (int i = 0; i < frames.Length; i++)
@@ -77,6 +89,7 @@ internal static class BenchTool
         return JsonSerializer.Serialize(new
         {
             screen,
+            size,
             updateMs = Math.Round(Median(steady.Select(frame => frame.UpdateMs)), 3),
             drawMs = Math.Round(Median(steady.Select(frame => frame.DrawMs)), 3),
             bytesPerFrame = Median(steady.Select(frame => frame.Bytes)),
