@@ -74,11 +74,12 @@ public sealed partial class TutorialWait
         shown.LocalRotation = degrees.Z;
     }
 
-    private static object? resolve(object? value) => value is Delegate getter && getter.Method.GetParameters().Length == 0
-        ? getter.DynamicInvoke()
-        : value;
-
     /// <summary>A parameter of that type, or a function that gives one now; else the default.</summary>
-    private static T setParameter<T>(object?[] parameter, int index, T fallback) =>
-        index < parameter.Length && resolve(parameter[index]) is T value ? value : fallback;
+    private static T setParameter<T>(object?[] parameter, int index, T fallback)
+    {
+        object? value = index < parameter.Length ? parameter[index] : null;
+        if (value is Func<T> getter)
+            value = getter();
+        return value is T given ? given : fallback;
+    }
 }

@@ -41,7 +41,7 @@ public sealed partial class TutorialWait : TutorialUI
     {
         bool blocking = setParameter(parameter, 0, false);
         _raycastImage.RaycastTarget = blocking;
-        var mode = parameter.Length > 1 ? resolve(parameter[1]) : null;
+        var mode = setParameter<object?>(parameter, 1, null);
         switch (mode)
         {
             case float seconds:
