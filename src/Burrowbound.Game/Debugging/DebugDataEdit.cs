@@ -57,6 +57,7 @@ public sealed partial class DebugDataEdit : Component
     {
         bool language = _saveDataManager.getLanguageOnOf();
         _saveDataManager.deleteSaveData();
+        AchievementDataManager.getInstance().deleteAchievementData();
         if (language != _saveDataManager.getDefaultLanguageOnOff())
             Run.Scenes.Find<LocalizeManager>(includeHidden: true)?.changeLanguage();
         Run.Log.Info("セーブデータを削除しました");

@@ -12,13 +12,9 @@ public sealed class ScreenDataManager
         new(() => [new(640, 360), new(854, 480), new(1280, 720), new(1920, 1080), new(2560, 1440), new(3840, 2160)]);
 
     private readonly RecordFile<ScreenData> _file = new(Path.Combine(_folderName, _fileName));
-    private ScreenData _screenData = fullScreenAt(Run.Platform.DisplaySize);
+    private readonly ScreenData _screenData = fullScreenAt(Run.Platform.DisplaySize);
 
-    public static PixelSize[] _resolutionList
-    {
-        get => Resolutions.Value;
-        set => Resolutions.Value = value;
-    }
+    public static PixelSize[] _resolutionList => Resolutions.Value;
 
     public static ScreenDataManager getInstance() => Instance.Value;
 
@@ -46,16 +42,6 @@ public sealed class ScreenDataManager
         Run.Platform.SetWindow(new((int)Math.Round(width * scale), (int)Math.Round(height * scale)), isFullScreen);
         yield return Wait.Frame;
         finishAct?.Invoke();
-    }
-
-    public void loadFromFile()
-    {
-        var display = Run.Platform.DisplaySize;
-        _resolutionList = Array.FindAll(_resolutionList, size => size.Width <= display.Width && size.Height <= display.Height);
-        var stored = _file.read();
-        Run.Log.Info($"{_fileName}{(stored is null ? "がないので新規作成します" : "読み込みました")}({_file.fullPath})");
-        _screenData = stored
-            ?? fullScreenAt(_resolutionList.Contains(display) ? display : _resolutionList.LastOrDefault(display));
     }
 
     private static ScreenData fullScreenAt(PixelSize size) => new() { _width = size.Width, _height = size.Height };
