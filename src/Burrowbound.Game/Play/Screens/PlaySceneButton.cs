@@ -3,7 +3,10 @@ namespace Burrowbound.Game;
 /// <summary>A button on one of the play scene's screens.</summary>
 public abstract class PlaySceneButton : GameButton
 {
-    protected TestGameManager game => (TestGameManager)_gameManager;
+    private TestGameManager? _game;
+
+    /// <summary>The controller of the stage that the button's own scene plays, whichever controller set the button up.</summary>
+    protected TestGameManager game => _game ??= Owner.Scene.Require<TestGameManager>();
 
     /// <summary>Opens and closes the screen that the button belongs to.</summary>
     protected AnimationControl screen => Owner.GetAbove<GameUIManager>()!.Require<AnimationControl>();

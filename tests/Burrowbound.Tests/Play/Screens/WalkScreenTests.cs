@@ -27,6 +27,16 @@ public class WalkScreenTests
     }
 
     [Fact]
+    public void A_play_button_set_up_by_another_controller_still_serves_its_stage()
+    {
+        using var game = new GameSetup().WithSave().Placing("1-2");
+        game.Find<PauseButton>().setInit(new ManagerBehaviourBase());
+
+        game.Click<PauseButton>();
+        Assert.IsType<Pause>(game.Find<TestGameManager>().getNowState());
+    }
+
+    [Fact]
     public void Going_back_keeps_the_gimmicks_and_returns_the_rabbit_and_the_carrots()
     {
         using var game = new GameSetup().WithSave().Placing("1-2");
