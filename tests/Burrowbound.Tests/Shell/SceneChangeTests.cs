@@ -99,6 +99,19 @@ public class SceneChangeTests
         Assert.Equal((ending, previous is null), (Run.Scenes.Loaded.Single().Name, told));
     }
 
+    [Fact]
+    public void A_stage_select_that_cannot_be_loaded_gives_way_to_the_title()
+    {
+        using var content = new ContentCopy();
+        content.Edit("worlds/World.json", _ => "{}");
+        using var game = new GameSetup { Content = content.Open() }.WithSave().Boot().BeginSceneChange("StageSelect");
+
+        game.WaitUntil(() => game.Texts.Contains(LocalizeManager.getTextStr("LOAD_GIVEN_UP")));
+        game.Click("MessageUI/OK");
+        game.WaitForScene("Title");
+        Assert.Equal("Title", Run.Scenes.Loaded.Single().Name);
+    }
+
     private static float CoverAlpha(GameDriver game) => game.Shown("Cover/Sky").Single().Require<Image>().Color.A;
 
     private static GameDriver Start(Action<SaveDataManager.SaveData>? edit = null)

@@ -134,28 +134,39 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
         return load(_waitMinTime);
     }
 
+    /// <summary>
+    /// Says that the change cannot be made and leaves the player somewhere that works: on the scene that the loading lay
+    /// over and left in place, as the editor's trial play does; otherwise on the stage select, or on the title when the
+    /// stage select is what failed.
+    /// </summary>
     private IEnumerator<Wait> giveUp()
     {
-        var change = _nextStageData;
+        var failed = _nextStageData;
         forgetStory();
         yield return Wait.Until(() => isScreenClear() && !_fadeControl.isFade());
         yield return Wait.For(_notice.show());
 
-        if (_previous is null && Run.Scenes.Loaded.Count > 1)
+        if (liesOverAScene)
         {
-            change._giveUpAction?.Invoke();
+            failed._giveUpAction?.Invoke();
             uncover();
-        }
-        else if (change._nextScene == "StageSelect")
-        {
-            _nextStageData = new() { _nextScene = "Title" };
-            stackLoadNextScene(null);
         }
         else
         {
-            _nextStageData = new() { _nextScene = "StageSelect" };
-            yield return Wait.For(load(minimumTime: 0));
+            yield return Wait.For(landOn(failed._nextScene == "StageSelect" ? "Title" : "StageSelect"));
         }
+    }
+
+    private bool liesOverAScene => _previous is null && Run.Scenes.Loaded.Count > 1;
+
+    // The title needs nothing loaded first, so it can always be reached.
+    private IEnumerator<Wait> landOn(string scene)
+    {
+        _nextStageData = new() { _nextScene = scene };
+        if (Loaders.ContainsKey(scene))
+            yield return Wait.For(load(minimumTime: 0));
+        else
+            stackLoadNextScene(null);
     }
 
     private static void forgetStory()
