@@ -14,8 +14,8 @@ public sealed class TutorialCantPushImage : TutorialUI
         base.init(manager);
         if (manager._sceneManager is TestGameManager game)
         {
-            register(game, "SetPanelUI", typeof(PauseButton));
-            register(game, "PlayUI", typeof(PauseButton), typeof(ChangeSpeedButton));
+            foreach (var screen in HeldButtons.PlayScreens)
+                register(game, screen._groupName, screen._alwaysPushable);
         }
         changeAllDisplay(false);
     }
@@ -40,7 +40,7 @@ public sealed class TutorialCantPushImage : TutorialUI
             overlay.setDisplay(display, _cantPushBlackAlpha);
     }
 
-    private void register(TestGameManager game, string groupName, params Type[] excluded)
+    private void register(TestGameManager game, string groupName, Type[] excluded)
     {
         var buttons = game.getUIManager(groupName).Get<SwitchButton>();
         buttons?.searchButton();

@@ -49,17 +49,11 @@ public sealed partial class TutorialWait
             {
                 bool fromPlay = remembered is "init" or nameof(SetPanel) or nameof(Play) or nameof(GameOver);
                 remembered = now;
-                var (buttons, pushable) = now switch
-                {
-                    nameof(SetPanel) => (_setPanelSB, (string[])[nameof(PauseButton), .. _canPushButtonNames]),
-                    nameof(Play) => (_playSB, [nameof(PauseButton), nameof(ChangeSpeedButton), .. _canPushButtonNames]),
-                    _ => (null, []),
-                };
-                if (fromPlay && buttons is not null)
+                if (fromPlay && _switches.FirstOrDefault(held => held.Key._stateName == now) is (var screen, { } buttons))
                 {
                     yield return Wait.Until(() => buttons.Owner.IsShown && buttons._nowCanPush);
                     buttons.switchButtonRaycast(false, false);
-                    buttons.switchSomeButtonRaycast(true, pushable);
+                    buttons.switchSomeButtonRaycast(true, [.. screen._alwaysPushable.Select(type => type.Name), .. _canPushButtonNames]);
                 }
             }
             yield return Wait.Frame;

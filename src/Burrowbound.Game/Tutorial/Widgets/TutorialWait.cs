@@ -15,8 +15,7 @@ public sealed partial class TutorialWait : TutorialUI
 
     private Image _raycastImage = null!;
     private ManagerBehaviourBase? _sceneManager;
-    private SwitchButton? _setPanelSB;
-    private SwitchButton? _playSB;
+    private readonly Dictionary<HeldButtons, SwitchButton> _switches = [];
     private string[] _canPushButtonNames = [];
     private Routine? _switchButtonCoroutine;
     private SceneObject? _animObject;
@@ -31,8 +30,8 @@ public sealed partial class TutorialWait : TutorialUI
         _sceneManager = manager._sceneManager;
         if (_sceneManager is TestGameManager game)
         {
-            _setPanelSB = game.getUIManager("SetPanelUI").Require<SwitchButton>();
-            _playSB = game.getUIManager("PlayUI").Require<SwitchButton>();
+            foreach (var screen in HeldButtons.PlayScreens)
+                _switches[screen] = game.getUIManager(screen._groupName).Require<SwitchButton>();
         }
         _fadeImage.Owner.Active = false;
     }
@@ -91,8 +90,8 @@ public sealed partial class TutorialWait : TutorialUI
     public override void close(Action? finishAction)
     {
         _waitTime = -1;
-        _setPanelSB?.switchButtonRaycast(true, false);
-        _playSB?.switchButtonRaycast(true, false);
+        foreach (var buttons in _switches.Values)
+            buttons.switchButtonRaycast(true, false);
         _canPushButtonNames = [];
         _switchButtonCoroutine?.Stop();
         destroyAnimObject();
