@@ -1,7 +1,7 @@
 namespace Burrowbound.Game;
 
 /// <summary>A how-to-play page: a title, a text and a picture. Showing it marks the page as read.</summary>
-public sealed class TutorialHowToPlay : TutorialUI
+public sealed class TutorialHowToPlay : TutorialWindow
 {
     public const string ListName = "how_to_play_localize_list_";
 
@@ -11,17 +11,10 @@ public sealed class TutorialHowToPlay : TutorialUI
     public SceneObject _content = null!;
     public SceneObject _loadingImage = null!;
 
-    private AnimationControl? _animationControl;
     private Dictionary<string, string>? _localizeList;
     private string? _titleKey;
 
     public bool _isShown { get; private set; }
-
-    public override void init(TutorialManager manager)
-    {
-        base.init(manager);
-        _animationControl = Owner.GetBelow<AnimationControl>(includeHidden: true);
-    }
 
     public override void prepara(object?[] parameter)
     {
@@ -38,8 +31,6 @@ public sealed class TutorialHowToPlay : TutorialUI
                 show(page);
         });
     }
-
-    public override void close(Action? finishAction) => closeWindow(_animationControl, finishAction);
 
     public void switchActive(bool active)
     {

@@ -1,13 +1,12 @@
 namespace Burrowbound.Game;
 
 /// <summary>The window that explains one animal, panel or item. Showing it marks the object as seen.</summary>
-public sealed partial class TutorialObjectManual : TutorialUI
+public sealed partial class TutorialObjectManual : TutorialWindow
 {
     public ObjectManualUI _manualUI = null!;
     public Sprite? _iconBaseSprite;
     public float _iconBaseSpriteScale = 1;
 
-    private AnimationControl? _animationControl;
     private string _displayLanguage = "";
 
     public string? _displayObjectID { get; private set; }
@@ -18,7 +17,6 @@ public sealed partial class TutorialObjectManual : TutorialUI
     public override void init(TutorialManager manager)
     {
         base.init(manager);
-        _animationControl = Owner.GetBelow<AnimationControl>(includeHidden: true);
         _displayLanguage = LocalizeManager.language;
         _manualUI.init();
         _manualUI.updateLocalizeList();
@@ -31,8 +29,6 @@ public sealed partial class TutorialObjectManual : TutorialUI
         _isShown = false;
         _manualUI.switchingActive(false);
     }
-
-    public override void close(Action? finishAction) => closeWindow(_animationControl, finishAction);
 
     protected override void OnShow()
     {

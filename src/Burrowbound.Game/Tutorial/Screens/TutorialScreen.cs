@@ -33,7 +33,7 @@ public static class TutorialScreen
             });
 
     /// <summary>A button in a window of the step player, which moves the tutorial on.</summary>
-    internal static Node Advancing(this Node button, bool yes = true) => button.OnClick<TutorialUI>(widget =>
+    internal static Node Advancing(this Node button, bool yes = true) => button.OnClick<TutorialWindow>(widget =>
     {
         if (yes)
             widget.onButton();

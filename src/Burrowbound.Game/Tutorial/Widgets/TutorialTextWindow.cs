@@ -1,7 +1,7 @@
 namespace Burrowbound.Game;
 
 /// <summary>A window with one tutorial text. Its button moves the tutorial on.</summary>
-public sealed class TutorialTextWindow : TutorialUI
+public sealed class TutorialTextWindow : TutorialWindow
 {
     public const string ListName = "tutorial_text_list_";
 
@@ -15,7 +15,6 @@ public sealed class TutorialTextWindow : TutorialUI
     /// <summary>From the rabbit's feet to the tips of its ears, in screen points.</summary>
     private const float RabbitHeight = 170;
 
-    private AnimationControl? _animationControl;
     private Dictionary<string, string> _textList = [];
 
     public string _key { get; private set; } = "";
@@ -23,7 +22,6 @@ public sealed class TutorialTextWindow : TutorialUI
     public override void init(TutorialManager manager)
     {
         base.init(manager);
-        _animationControl = Owner.GetBelow<AnimationControl>(includeHidden: true);
         _textList = LocalizeManager.getTextList(ListName + LocalizeManager.language) ?? [];
     }
 
@@ -34,8 +32,6 @@ public sealed class TutorialTextWindow : TutorialUI
         refresh();
         place();
     }
-
-    public override void close(Action? finishAction) => closeWindow(_animationControl, finishAction);
 
     protected override void OnShow()
     {
