@@ -73,6 +73,26 @@ public class TheaterTests
     }
 
     [Fact]
+    public void The_popup_speaks_the_language_chosen_since_the_stage_select_opened()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => save._storyPlayedData = ["ct0000"]);
+        bool changed = false;
+        game.Find<LocalizeManager>().changeLanguage(() => changed = true);
+        game.WaitUntil(() => changed);
+        Open(game);
+
+        game.Click(Tiles(game)[0].Owner);
+        var popup = game.Find<StoryTheaterConfirmationUI>().Owner;
+        (string Name, string Text)[] texts =
+        [
+            ("Question", LocalizeManager.getTextStr("THEATER_QUESTION")), ("No", LocalizeManager.getTextStr("NO")),
+            ("Yes", LocalizeManager.getTextStr("WATCH")), ("StoryTitle", LocalizeManager.getTextList(StoryThumbnailData.titleList)!["CT0000"]),
+        ];
+        Assert.Equal(texts, texts.Select(text => (text.Name, popup.Child(text.Name).Require<Label>().Text)));
+        Assert.Equal("jp", LocalizeManager.language);
+    }
+
+    [Fact]
     public void A_picture_that_arrives_early_stays_and_is_never_covered_by_a_spinner()
     {
         using var game = new GameSetup().BootToStageSelect(save => save._storyPlayedData = [.. Seen]);

@@ -13,7 +13,7 @@ public sealed partial class GameManager
         DialogKind.of<ADConfirmUI>(dialog => dialog.init()),
         DialogKind.of<LoadingUI>(),
         DialogKind.of<StoryThumbnailObject>(window => window.init()),
-        DialogKind.of<StoryTheaterConfirmationUI>(),
+        DialogKind.of<StoryTheaterConfirmationUI>(dialog => dialog.init()),
     ];
 
     /// <summary>Takes and hides the group as the shared dialog of that type, if it holds one and none is known.</summary>

@@ -50,15 +50,11 @@ public static class TheaterScreen
             Text("THEATER_QUESTION", 46).Named("Question").Size(860, 80).At(0, 275),
             Sliced("ui_inset", Picture("").Named("Thumbnail").Stretch(10, 10, 10, 10)).Size(560, 315).At(0, 65),
             Text("", 40).Named("StoryTitle").OneLine().Size(800, 60).At(0, -145),
-            Row(30,
-                PillButton("NO", Theme.Cream).Named("No").Size(340, 120).OnClick<StoryTheaterConfirmationUI>(popup => popup.onClickNo()),
-                PillButton("WATCH", Theme.Leaf).Named("Yes").Size(340, 120).OnClick<StoryTheaterConfirmationUI>(popup => popup.onClickYes()))
-                .At(0, -265))
+            SharedDialogs.answers<StoryTheaterConfirmationUI>(340, yes: "WATCH").At(0, -265))
             .InMode(PopupSetting.ColorMode.Theater)
             .With<StoryTheaterConfirmationUI>(popup =>
             {
-                (popup._yesText, popup._thumbnail) = (popup.Require<LocalizeText>("Yes"), popup.Require<Image>("Thumbnail"));
-                popup._thumbnailText = popup.Require<LocalizeText>("StoryTitle");
-                popup._windowText = [popup.Require<LocalizeText>("Question"), popup.Require<LocalizeText>("No")];
+                SharedDialogs.wireYesNo(popup);
+                (popup._thumbnail, popup._thumbnailText) = (popup.Require<Image>("Thumbnail"), popup.Require<LocalizeText>("StoryTitle"));
             }));
 }

@@ -18,9 +18,12 @@ public abstract class Dialog : GameButton
         _popup = Owner.GetBelow<PopupSetting>();
         _uiBackground = Owner.Parent?.GetBelow<UIBackground>();
         _animationControl = Require<AnimationControl>();
-        foreach (var text in Owner.GetAllBelow<LocalizeText>(includeHidden: true).Where(text => text != _confirmationText))
+        foreach (var text in Owner.GetAllBelow<LocalizeText>(includeHidden: true).Where(followsLanguage))
             text.setAutoUpdateTextAct();
     }
+
+    /// <summary>Whether a text is shown anew when the language changes: all but the one that callers fill.</summary>
+    protected virtual bool followsLanguage(LocalizeText text) => text != _confirmationText;
 
     public void setText(string key) => _confirmationText.showKey(key);
 

@@ -87,10 +87,11 @@ public static class SharedDialogs
 
     private static Node showcase(Node subject) => Box("Showcase", Picture("ui_glow", 340), subject);
 
-    private static Node answers<T>(float width) where T : YesNoDialog => Row(30,
+    /// <summary>No on the left, and on the right the answer that goes on.</summary>
+    internal static Node answers<T>(float width, string yes = "YES") where T : YesNoDialog => Row(30,
         PillButton("NO", Theme.Cream).Named("No").Size(width, 120).OnClick<T>(dialog => dialog.onClickNo()),
-        PillButton("YES", Theme.Leaf).Named("Yes").Size(width, 120).OnClick<T>(dialog => dialog.onClickYes()));
+        PillButton(yes, Theme.Leaf).Named("Yes").Size(width, 120).OnClick<T>(dialog => dialog.onClickYes()));
 
-    private static void wireYesNo(YesNoDialog dialog) => (dialog._confirmationText, dialog._yesText, dialog._noText) =
+    internal static void wireYesNo(YesNoDialog dialog) => (dialog._confirmationText, dialog._yesText, dialog._noText) =
         (dialog.Require<LocalizeText>("Question"), dialog.Require<LocalizeText>("Yes"), dialog.Require<LocalizeText>("No"));
 }
