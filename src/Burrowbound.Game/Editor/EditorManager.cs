@@ -14,10 +14,10 @@ public sealed class EditorManager : Component
     protected override void OnStart()
     {
         findPieces();
-        EditorWiring.connect(this);
+        connectPieces();
+        _trialPlayCanvas.resetTrialClearInfo();
         _stageObjectCanvas.createTemplates();
 
-        (_mousePointer._stageObjectCanvas, _mousePointer._infoCanvas, _mousePointer._editorStage) = (_stageObjectCanvas, _infoCanvas, _editorStage);
         _mousePointer.setMoveCameraParam();
         _stageObjectCanvas.init(_infoCanvas);
         for (int n = 0; n < _gimmickIconCanvas._numIconInLine; n++)
@@ -65,5 +65,19 @@ public sealed class EditorManager : Component
         _fileCanvas = Require<FileCanvas>();
         _editorStage = Owner.GetBelow<EditorStage>(includeHidden: true)!;
         _infoCanvas._mainCamera = scene.Require<Camera>();
+    }
+
+    /// <summary>Each piece's own parts are set where the scene declares it; here the pieces are handed to one another.</summary>
+    private void connectPieces()
+    {
+        var (stage, trial, files, pointer) = (_editorStage, _trialPlayCanvas, _fileCanvas, _mousePointer);
+        var (history, camera) = (stage._editorStageHistory, _infoCanvas._mainCamera);
+        history._trialCanvas = trial;
+        _stageObjectCanvas._templateParent = stage.Owner.Child("Templates");
+        (pointer._moveCamera, pointer._editorStageHistory) = (camera.Require<MoveObject>(), history);
+        (pointer._stageObjectCanvas, pointer._infoCanvas, pointer._editorStage) = (_stageObjectCanvas, _infoCanvas, stage);
+        (files._trialPlayCanvas, files._editorStage) = (trial, stage);
+        (trial._editorParentObject, trial._editorCameraObject) = (Owner.Child("EditorParent"), camera.Owner);
+        (trial._fileCanvas, trial._editorStageHistory, trial._gimmickIconCanvas, trial._infoCanvas) = (files, history, _gimmickIconCanvas, _infoCanvas);
     }
 }

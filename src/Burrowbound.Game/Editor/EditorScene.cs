@@ -17,16 +17,27 @@ public static class EditorScene
             .With<MoveObject>(),
         new Node("EditorManager",
             new Node("EditorParent",
-                new Node("Board",
-                    new Node("Grounds"), new Node("Routes"), new Node("Animals"), new Node("Items"), new Node("Templates").Hidden(),
-                    new Node("Pointer", new Node("Hover").With<SpriteRenderer>(hover =>
-                            (hover.Sprite, hover.SortingOrder) = (Theme.sprite("ed_hover"), EditorMousePointer.HoverOrder)).Hidden())
-                        .With<EditorMousePointer>())
-                    .With<EditorStageHistory>().With<EditorStage>(),
+                board(),
                 Group("EditorUI", palettePanel(), EditorSidePanel.panel()).Set<Canvas>(canvas => canvas.SortingOrder = 10)),
             Group("TrialUI", trialSwitch()).Set<Canvas>(canvas => canvas.SortingOrder = TrialOrder))
-            .With<FileCanvas>().With<EditorManager>(),
+            .With<FileCanvas>(files => files._saveFileName = Run.Files.FullPath(Run.Services.Get<LaunchOptions>().ExportFolder))
+            .With<EditorManager>(),
     ];
+
+    private static Node board() => new Node("Board",
+            new Node("Grounds"), new Node("Routes"), new Node("Animals"), new Node("Items"), new Node("Templates").Hidden(),
+            new Node("Pointer", new Node("Hover").With<SpriteRenderer>(hover =>
+                    (hover.Sprite, hover.SortingOrder) = (Theme.sprite("ed_hover"), EditorMousePointer.HoverOrder)).Hidden())
+                .With<EditorMousePointer>())
+        .With<EditorStageHistory>()
+        .With<EditorStage>(stage =>
+        {
+            var board = stage.Owner;
+            stage._editorStageHistory = stage.Require<EditorStageHistory>();
+            (stage._groudParentObject, stage._routeParentObject) = (board.Child("Grounds"), board.Child("Routes"));
+            (stage._animalParentObject, stage._itemParentObject) = (board.Child("Animals"), board.Child("Items"));
+            (stage._stageRules, stage._putObjectRules) = (EditorRules.counts(), EditorRules.placements());
+        });
 
     private static Node palettePanel() => Panel((PanelWidth, 1040),
             Row(6,
@@ -36,7 +47,8 @@ public static class EditorScene
                 Button("アイコン", Theme.Plum, 118, editor => editor.displayGimmickIcon()))
                 .Anchor(Anchors.Top).At(0, -62),
             Box("Palette").Anchor(Anchors.TopRight).At(-22, -112).Size(0, 0).With<StageObjectCanvas>(),
-            Box("Icons").Anchor(Anchors.TopLeft).At(24, -112).Size(0, 0).With<GimmickIconCanvas>(),
+            Box("Icons").Anchor(Anchors.TopLeft).At(24, -112).Size(0, 0).With<GimmickIconCanvas>(icons =>
+                (icons._iconSpriteList, icons._iconPrefab) = (GimmickIconCanvas.iconSprites(), EditorSidePanel.iconSlot())),
             PlainText("クリック：置く・塗る・向きを変える\nドラッグ：続けて塗る　Ctrl＋クリック：消す\n右クリック：選択をやめる　ホイール：ズーム\n中・右ドラッグ：視点を動かす", 24)
                 .Tinted(Theme.SoftInk).Anchor(Anchors.Bottom).At(0, 86).Size(PanelWidth - 40, 150))
         .Anchor(Anchors.Left).At(PanelWidth / 2 + 10, 0);
@@ -49,5 +61,11 @@ public static class EditorScene
             Picture("icon_flag", 64).Named("ClearMark").Anchor(Anchors.TopLeft).At(250, -46),
             PlainText("クリア", 24).Named("ClearText").OneLine().Anchor(Anchors.TopLeft).At(250, -92).Size(90, 30),
             Picture("icon_carrot", 64).Named("CarrotMark").Anchor(Anchors.TopLeft).At(330, -52))
-        .Named("TrialPlay").Anchor(Anchors.Top).At(-30, -74).Size(390, 120).With<TrialPlayCanvas>();
+        .Named("TrialPlay").Anchor(Anchors.Top).At(-30, -74).Size(390, 120).With<TrialPlayCanvas>(trial =>
+        {
+            var plate = trial.Owner;
+            (trial._trialClearButton, trial._trialClearText) = (plate.Require<Image>("ClearMark"), plate.Require<Label>("ClearText"));
+            trial._trialGatherCarrot = plate.Require<Image>("CarrotMark");
+            (trial._buttonLabel, trial._switchButton) = (plate.Require<Label>("Caption"), plate.Require<Button>("TrialSwitch"));
+        });
 }

@@ -31,7 +31,32 @@ public static class EditorSidePanel
                     .Named("MessageBox"))
                 .Set<StackLayout>(column => column.Alignment = Anchors.Left)
                 .Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, -24))
-        .Named("SidePanel").Anchor(Anchors.Right).At(-EditorScene.SideWidth / 2 - 10, 0).With<InfoCanvas>();
+        .Named("SidePanel").Anchor(Anchors.Right).At(-EditorScene.SideWidth / 2 - 10, 0).With<InfoCanvas>(wire);
+
+    private static void wire(InfoCanvas info)
+    {
+        var side = info.Owner;
+        (info._undoButton, info._redoButton) = (side.Require<Button>("UndoButton"), side.Require<Button>("RedoButton"));
+        (info._isSelectPanelText, info._isSelectPanelObject) = (side.Require<Label>("SelectedName"), side.Child("Preview"));
+        info._stageSizeTextBox = field(side, "StageSize", info.changeStageSize);
+        info._worldNoTextBox = field(side, "WorldNo", info.changeWorldNo);
+        info._centerPanelNoTextBox = field(side, "CenterPanel", info.setCenterPanelNo);
+        info._numCameraZoomTextBox = field(side, "CameraZoom", info.setCameraZoom);
+        info._fileNameTextBox = side.Require<InputField>("FileName");
+        info._fileNameTextBox.Text = "1-1";
+        info._centerPanelNoLockButton = side.Child("CenterLock").Require<Image>();
+        info._numCameraZoomLockButton = side.Child("ZoomLock").Require<Image>();
+        info._filePrettyPrint = side.Require<Toggle>("PrettyPrint");
+        info._filePrettyPrint.IsOn = true;
+        info._messageText = side.Require<Label>("Message");
+    }
+
+    private static InputField field(SceneObject side, string name, Action edited)
+    {
+        var field = side.Require<InputField>(name);
+        field.EditEnded += _ => edited();
+        return field;
+    }
 
     /// <summary>One icon slot: the icon, which steps on a click, and its count with two buttons.</summary>
     public static Node iconSlot() => Box("IconSlot",
