@@ -12,6 +12,9 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
         ["Story"] = () => new LoadStory(),
     };
 
+    /// <summary>Where a change that cannot be made leads instead, when no scene is left beneath; else the stage select.</summary>
+    private static readonly Dictionary<string, string> Retreats = new() { ["StageSelect"] = "Title" };
+
     public float _waitMinTime = 2;
     public SceneObject[] _unActiveObjects = [];
     public FadeControl _fadeControl = null!;
@@ -135,9 +138,8 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
     }
 
     /// <summary>
-    /// Says that the change cannot be made and leaves the player somewhere that works: on the scene that the loading lay
-    /// over and left in place, as the editor's trial play does; otherwise on the stage select, or on the title when the
-    /// stage select is what failed.
+    /// Says that the change cannot be made, then uncovers the scene that the loading lay over and left in place, as the
+    /// editor's trial play does, or else goes on to the change's retreat.
     /// </summary>
     private IEnumerator<Wait> giveUp()
     {
@@ -153,10 +155,11 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
         }
         else
         {
-            yield return Wait.For(landOn(failed._nextScene == "StageSelect" ? "Title" : "StageSelect"));
+            yield return Wait.For(landOn(Retreats.GetValueOrDefault(failed._nextScene ?? "", "StageSelect")));
         }
     }
 
+    // Nothing was dropped for the change, and another scene is there.
     private bool liesOverAScene => _previous is null && Run.Scenes.Loaded.Count > 1;
 
     // The title needs nothing loaded first, so it can always be reached.
