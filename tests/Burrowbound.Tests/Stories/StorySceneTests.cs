@@ -76,6 +76,7 @@ public class StorySceneTests
     [InlineData("\"_playable\": \"TL_ct0000\"", "\"_playable\": \"TL_nowhere\"")]
     [InlineData("\"StoryCanvas\",", "")]
     [InlineData("{", "[")]
+    [InlineData("\"_animalDatas\": [", "\"_animalDatas\": [null, ")]
     public void A_story_that_cannot_be_built_is_logged_and_the_game_goes_on(string authored, string broken)
     {
         using var content = new ContentCopy();
