@@ -56,6 +56,7 @@ public static class EncountScene
             skip._startFadeOutTime = FadeOutTime;
         }).Size(300, 110).Anchor(Anchors.BottomRight).At(-190, 110));
 
-    // Only a cutscene opened on its own ends here; the play scene puts its own answer in this place.
-    private static void leave() => Run.Scenes.Unload("Encount_an");
+    // Only a cutscene opened on its own ends here, with nothing under it to return to; the play scene puts its own
+    // answer in this place.
+    private static void leave() => Run.Scenes.Load("Title", LoadMode.Replace);
 }

@@ -56,6 +56,9 @@ public static class InstanceAnimal
             LoadRequestManager.getInstance().requestFirstLoad([FrontBalloon, BackBalloon], requestObj, loadedAct);
     }
 
+    /// <summary>The skeletons of the balloons that the skin holds, if it holds any.</summary>
+    public static string[] balloonsOf(string skinNo) => hasBalloons(skinNo) ? [FrontBalloon, BackBalloon] : [];
+
     private static bool hasBalloons(string skinNo) => skinNo.Contains(BalloonSkin, StringComparison.Ordinal);
 
     private static SceneObject instance<T>(Node template, SkeletonData? data, string skinName, SceneObject? parent, Vector2 position)
