@@ -37,11 +37,10 @@ public sealed class LoadStageSelect : LoadNeedAsset
     {
         var (world, stage) = catalogue.getSelectedStage();
         var names = catalogue.getLoadDataNames(world, stage);
-        var save = SaveDataManager.getInstance();
         return
         [
             // The title loads the player's rabbit on the way here, but a developer's scene comes by other ways.
-            save.getSkeletonDataName(), .. InstanceAnimal.balloonsOf(save.getSkinName()),
+            .. InstanceAnimal.playerRabbitAssets(),
             names._backgroundID, names._clearPanelID, names._prevPanelID, names._nextPanelID,
             names._routePanelID + "_r", names._routePanelID + "_l",
             .. catalogue._list.Select(info => info._iconID),

@@ -56,8 +56,12 @@ public static class InstanceAnimal
             LoadRequestManager.getInstance().requestFirstLoad([FrontBalloon, BackBalloon], requestObj, loadedAct);
     }
 
-    /// <summary>The skeletons of the balloons that the skin holds, if it holds any.</summary>
-    public static string[] balloonsOf(string skinNo) => hasBalloons(skinNo) ? [FrontBalloon, BackBalloon] : [];
+    /// <summary>The skeletons of the player's rabbit in its skin, and of the balloons that the skin may hold.</summary>
+    public static string[] playerRabbitAssets()
+    {
+        var save = SaveDataManager.getInstance();
+        return hasBalloons(save.getSkinName()) ? [save.getSkeletonDataName(), FrontBalloon, BackBalloon] : [save.getSkeletonDataName()];
+    }
 
     private static bool hasBalloons(string skinNo) => skinNo.Contains(BalloonSkin, StringComparison.Ordinal);
 
