@@ -56,7 +56,8 @@ public class StoryToolTests
         File.WriteAllText(Path.Combine(game.DataFolder, "Export"), "a file where the folder should be");
         Click(game, "保存");
 
-        Assert.Contains("保存できませんでした", Message(game));
+        Assert.Contains("保存できませんでした：", Message(game));
+        Assert.Contains("に書き込めませんでした", Message(game));
         Assert.False(game.Find<StoryEditorCanvas>().saveStoryButton("ct0000"));
     }
 

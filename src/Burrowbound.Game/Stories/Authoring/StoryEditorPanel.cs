@@ -17,8 +17,10 @@ public sealed class StoryEditorPanel : Component
     public void onSave()
     {
         string name = _storyName.Text.Trim();
-        if (!refuses(name))
-            say(_editor.saveStoryButton(name) ? $"保存しました：{Run.Files.FullPath(AuthoringFolder.pathOf(name))}" : "保存できませんでした。ログを見てください");
+        if (refuses(name))
+            return;
+        bool saved = AuthoringFolder.noting(() => _editor.saveStoryButton(name), out string? reason);
+        say(saved ? $"保存しました：{Run.Files.FullPath(AuthoringFolder.pathOf(name))}" : $"保存できませんでした：{reason ?? "ログを見てください"}");
     }
 
     /// <summary>The end signal of a story under work stops it where it is.</summary>
