@@ -70,6 +70,21 @@ public class BootTests
         Assert.Equal(scene == CatchCutscene.SceneName, caught);
     }
 
+    [Theory]
+    [InlineData("Story")]
+    [InlineData(CatchCutscene.SceneName)]
+    public void A_scene_started_alone_waits_for_the_question_about_adverts_before_it_plays(string scene)
+    {
+        using var game = new GameSetup { Options = new(scene) }.WithSave().WithConsentForm().Boot();
+        bool Playing() => game.Runtime.Scenes.FindAll<Director>().Any(director => director.IsPlaying);
+        game.Wait(10);
+        Assert.Equal([scene], game.Runtime.Scenes.Loaded.Select(loaded => loaded.Name));
+        Assert.False(Playing());
+
+        game.AnswerConsent(false);
+        game.WaitUntil(Playing);
+    }
+
     private static IEnumerable<string> DeclaredScenes()
     {
         var scenes = new SceneManager();

@@ -84,15 +84,22 @@ public sealed class StoryManager : Component, ISceneWasLoaded
     {
         if (_opensAlone && !_handedOver)
         {
-            // Its pictures are loaded on the way in, so it comes again through the loading scene, as a replay would.
-            Run.Log.Info($"Story：渡されたストーリーがないので{Opening}を再生します");
             _hasEnded = true;
-            var replay = new NextSceneData { _prevScene = Owner.Scene.Name, _nextScene = Owner.Scene.Name, _nextArg = Opening };
-            LoadSceneArgument.LoadSceneArg("Load", replay, LoadMode.Additive);
+            StartRoutine(playOpeningAlone());
             return;
         }
         if (_maskCanvas is not null)
             StartRoutine(openMask(_maskCanvas));
+    }
+
+    // Its pictures are loaded on the way in, so it comes again through the loading scene, as a replay would; but not
+    // under the question about adverts of a new data folder, which would hide it.
+    private IEnumerator<Wait> playOpeningAlone()
+    {
+        Run.Log.Info($"Story：渡されたストーリーがないので{Opening}を再生します");
+        yield return Wait.Until(() => !GeneralDataProtectionRegulation.isAsking);
+        var replay = new NextSceneData { _prevScene = Owner.Scene.Name, _nextScene = Owner.Scene.Name, _nextArg = Opening };
+        LoadSceneArgument.LoadSceneArg("Load", replay, LoadMode.Additive);
     }
 
     private IEnumerator<Wait> openMask(SceneObject maskCanvas)
