@@ -99,6 +99,18 @@ public class StoryToolTests
         Assert.Equal("TL_ct0000", holder._playable?.Name);
     }
 
+    [Fact]
+    public void A_damaged_story_of_the_games_own_is_named_rather_than_called_missing()
+    {
+        using var content = new ContentCopy();
+        content.Edit("stories/ct0201.json", text => text.Replace("\"_animalDatas\": [", "\"_animalDatas\": [null, "));
+        using var game = new GameSetup { Content = content.Open(), Options = new(StoryEditorScene.Name) }.WithSave().Boot();
+        Load(game, "ct0201");
+
+        Assert.Equal("ct0201が読めません。ログを見てください", Message(game));
+        Assert.Contains("ct0201を読み込めません: _animalDatas[0]がnullです", game.Errors);
+    }
+
     private const string Unreadable = "a file that the disk cannot give back";
 
     private sealed class UnreadableFiles(string folder) : FileStorage(folder)
