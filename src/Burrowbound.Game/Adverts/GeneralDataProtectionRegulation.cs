@@ -5,6 +5,9 @@ public static class GeneralDataProtectionRegulation
 {
     private static IConsentService consent => Run.Services.Get<IConsentService>();
 
+    /// <summary>Whether the player is being asked, or is about to be: the question covers the screen until answered.</summary>
+    public static bool isAsking => consent.Status == ConsentStatus.Required;
+
     /// <summary>Shows the consent form if it is required. The callback runs once, whatever the outcome.</summary>
     public static void requestConsentForm(Action finished)
     {

@@ -68,6 +68,28 @@ public class EditorFileTests
     }
 
     [Theory]
+    [InlineData("taken", "1-2")]
+    [InlineData("taken", "test")]
+    [InlineData("taken/Export", "1-2")]
+    [InlineData("taken/Export", "test")]
+    public void An_export_folder_that_cannot_be_made_is_named_and_the_editor_stays_as_it_was(string exportFolder, string name)
+    {
+        using var game = ClearedImport(out string folder);
+        File.WriteAllText(Path.Combine(folder, "taken"), "a file where a folder should be");
+        game.Editor()._fileCanvas._saveFileName = Path.Combine(folder, exportFolder);
+        string board = game.BoardState();
+        game.TypeInto("FileName", name);
+
+        game.Click("ExportButton");
+        Assert.Contains("ステージセーブ失敗：フォルダを作れません", game.Message());
+        game.Click("ImportButton");
+        Assert.Contains(name == "test" ? "フォルダを作れません" : "指定したファイルがありません", game.Message());
+
+        Assert.Equal(board, game.BoardState());
+        Assert.True(game.Editor()._trialPlayCanvas._clear);
+    }
+
+    [Theory]
     [InlineData("{ \"_stageSize\": ", "読み込めないファイルです")]
     [InlineData("{ \"_stageSize\": 31 }", "盤の大きさ31は1～30の範囲外です")]
     [InlineData("{ \"_stageSize\": 0 }", "盤の大きさ0は1～30の範囲外です")]

@@ -27,6 +27,18 @@ public class TrialPlayTests
     }
 
     [Fact]
+    public void A_trial_dresses_the_rabbit_in_the_players_skin_and_its_balloons()
+    {
+        using var game = new GameSetup().WithSave(save => save._skinName = "0910")
+            .OpenEditor(Directory.CreateTempSubdirectory("burrowbound-export-").FullName)
+            .ImportCampaignStage("1-1");
+        StartTrial(game);
+
+        Assert.True(game.IsShown("Balloon_F") && game.IsShown("Balloon_B"), game.Describe());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_clear_holds_for_its_place_in_the_history_and_a_repeated_click_does_not_take_it_away()
     {
         using var game = new GameSetup().OpenEditor(Directory.CreateTempSubdirectory("burrowbound-export-").FullName)

@@ -21,6 +21,77 @@ public class BootTests
         Assert.Empty(game.Errors);
     }
 
+    public static TheoryData<string> EveryScene => [.. DeclaredScenes()];
+
+    [Theory]
+    [MemberData(nameof(EveryScene))]
+    public void Every_scene_started_alone_shows_something_that_works_or_leads_on(string scene)
+    {
+        // What a developer sees after the boot, answering OK to any message, and where it comes to rest.
+        var startedAlone = new Dictionary<string, (string[] Then, string Resting)>
+        {
+            ["Master"] = ([], "Title"),
+            ["Title"] = ([], "Title"),
+            ["StageSelect"] = ([], "Title"),
+            ["Play"] = ([], "Title"),
+            ["Load"] = (["StageSelect"], "StageSelect"),
+            ["Story"] = (["Story", "Load", "StageSelect"], "StageSelect"),
+            [CatchCutscene.SceneName] = (["Title"], "Title"),
+            [StoryEditorScene.Name] = ([], StoryEditorScene.Name),
+            [EditorScene.Name] = ([], EditorScene.Name),
+            [ObjectManualTestManager.SceneName] = ([], ObjectManualTestManager.SceneName),
+        };
+        Assert.True(startedAlone.TryGetValue(scene, out var expected), $"Say what {scene} shows when it is started alone.");
+        using var game = new GameSetup { Options = new(scene) }.WithSave(save => save._skinName = "0910").Boot();
+        List<string> loaded = [];
+        game.Runtime.Scenes.SceneLoaded += (next, _) => loaded.Add(next.Name);
+        bool playedStory = false, caught = false;
+        game.Stepped += () =>
+        {
+            playedStory |= game.Runtime.Scenes.Find<StoryObject>()?._playable is { IsPlaying: true, Name: "TL_ct0000" };
+            caught |= game.Runtime.Scenes.Find<EncountData>() is { _playable.IsPlaying: true } cutscene && cutscene._playable.Bindings.ContainsKey("Rabbit");
+        };
+
+        for (int second = 0; second < 40 && !(loaded.Count == expected.Then.Length && !game.IsLoaded("Load")); second++)
+        {
+            if (game.IsShown("MessageUI/OK"))
+                game.Click("MessageUI/OK");
+            game.Wait(1);
+        }
+
+        Assert.Equal(expected.Then, loaded);
+        Assert.Equal([expected.Resting], game.Runtime.Scenes.Loaded.Select(loaded => loaded.Name));
+        Assert.NotEmpty(game.Texts);
+        Assert.DoesNotContain("noText", game.Texts);
+        Assert.Empty(game.Errors);
+        if (expected.Resting == "StageSelect")
+            Assert.True(game.IsShown("StageSelectManager/Balloon_F"), "The rabbit and its balloons stand on the board.");
+        Assert.Equal(scene == "Story", playedStory);
+        Assert.Equal(scene == CatchCutscene.SceneName, caught);
+    }
+
+    [Theory]
+    [InlineData("Story")]
+    [InlineData(CatchCutscene.SceneName)]
+    public void A_scene_started_alone_waits_for_the_question_about_adverts_before_it_plays(string scene)
+    {
+        using var game = new GameSetup { Options = new(scene) }.WithSave().WithConsentForm().Boot();
+        bool Playing() => game.Runtime.Scenes.FindAll<Director>().Any(director => director.IsPlaying);
+        game.Wait(10);
+        Assert.Equal([scene], game.Runtime.Scenes.Loaded.Select(loaded => loaded.Name));
+        Assert.False(Playing());
+
+        game.AnswerConsent(false);
+        game.WaitUntil(Playing);
+    }
+
+    private static IEnumerable<string> DeclaredScenes()
+    {
+        var scenes = new SceneManager();
+        GameLauncher.declareScenes(scenes);
+        return scenes.Names;
+    }
+
     [Theory]
     [InlineData("0101", "0101")]
     [InlineData("7777", "0000")]

@@ -111,6 +111,30 @@ public class EncounterFileTests
         Assert.Equal(" ", panel._list.Text);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_null_among_the_pairs_of_either_file_is_passed_over(bool shipped)
+    {
+        string text = Records.Write(new EncountSetting.EncountSaveData { _encountDatas = [null!, Entry("an0000_0000", "an0001_0000", 5)] });
+        using var content = new ContentCopy();
+        if (shipped)
+            content.Edit("stories/encount.json", _ => text);
+        using var game = new GameSetup { Content = content.Open(), Options = new(StoryEditorScene.Name) }.WithSave().Then(game =>
+        {
+            if (shipped)
+                return;
+            Directory.CreateDirectory(Path.GetDirectoryName(Written(game))!);
+            File.WriteAllText(Written(game), text);
+        }).Boot();
+
+        Save(game, "an0000_0000", "an0001_0000");
+
+        var panel = game.Find<EncountEditorPanel>();
+        Assert.Contains("保存しました", panel._message.Text);
+        Assert.Equal(" \nan0000_0000 と an0001_0000", panel._list.Text);
+    }
+
     [Fact]
     public void A_failed_write_is_reported()
     {

@@ -76,6 +76,7 @@ public class StorySceneTests
     [InlineData("\"_playable\": \"TL_ct0000\"", "\"_playable\": \"TL_nowhere\"")]
     [InlineData("\"StoryCanvas\",", "")]
     [InlineData("{", "[")]
+    [InlineData("\"_animalDatas\": [", "\"_animalDatas\": [null, ")]
     public void A_story_that_cannot_be_built_is_logged_and_the_game_goes_on(string authored, string broken)
     {
         using var content = new ContentCopy();
@@ -86,6 +87,19 @@ public class StorySceneTests
 
         Assert.Contains(game.Errors, error => error.Contains("ct0000"));
         Assert.Equal("", CommonData.getInstance().getData("STORY_DATA"));
+    }
+
+    [Theory]
+    [InlineData("\"_animationInfos\": [", "\"_animationInfos\": [null, ", "_animationInfos[0]がnullです")]
+    [InlineData("\"_easyAnim\": [", "\"_easyAnim\": [null, ", "_animationInfos[0]._easyAnim[0]がnullです")]
+    public void A_damaged_label_table_is_logged_and_the_story_plays_without_it(string authored, string broken, string fault)
+    {
+        using var content = new ContentCopy();
+        content.Edit("stories/LabelAnimation.json", text => ReplaceFirst(text, authored, broken));
+        using var game = new GameSetup { Content = content.Open() }.WithSave().Boot().BeginStory("ct0000");
+        game.WaitForScene("Story").WaitUntil(() => game.IsLoaded("Load"), seconds: 30);
+
+        Assert.Equal([$"LabelAnimationを読み込めません: {fault}"], game.Errors.Distinct());
     }
 
     [Fact]

@@ -56,7 +56,8 @@ public class StoryToolTests
         File.WriteAllText(Path.Combine(game.DataFolder, "Export"), "a file where the folder should be");
         Click(game, "保存");
 
-        Assert.Contains("保存できませんでした", Message(game));
+        Assert.Contains("保存できませんでした：", Message(game));
+        Assert.Contains("に書き込めませんでした", Message(game));
         Assert.False(game.Find<StoryEditorCanvas>().saveStoryButton("ct0000"));
     }
 
@@ -71,11 +72,59 @@ public class StoryToolTests
         Assert.Contains("が読めません", Message(game));
     }
 
+    [Theory]
+    [InlineData("""{ "_animalDatas": [null] }""", "_animalDatas[0]がnullです")]
+    [InlineData("""{ "_backGrandDatas": [null] }""", "_backGrandDatas[0]がnullです")]
+    [InlineData("""{ "_screenDatas": [{ "_name": "bg_home" }, null] }""", "_screenDatas[1]がnullです")]
+    [InlineData("""{ "_effectDatas": [null] }""", "_effectDatas[0]がnullです")]
+    [InlineData("""{ "_folderLayers": [null] }""", "_folderLayers[0]がnullです")]
+    [InlineData("""{ "_screenDatas": [{ "_name": "bg_home", "_labelAnimation": [null] }] }""", "_screenDatas[0]._labelAnimation[0]がnullです")]
+    [InlineData("""{ "_playableData": { "_soundName": [null] } }""", "_playableData._soundName[0]がnullです")]
+    [InlineData("""{ "_animalDatas": { "_name": "an0001_0000" } }""", "could not be converted")]
+    [InlineData(null, "cannot be read")]
+    public void A_damaged_export_is_named_and_the_story_on_screen_stays(string? text, string fault)
+    {
+        using var game = new GameSetup { Options = new(StoryEditorScene.Name), Files = folder => new UnreadableFiles(folder) }.WithSave().Boot();
+        Load(game, "ct0000");
+        game.Step(2);
+        var holder = game.Find<StoryObject>();
+        string[] built = [.. holder.Owner.Subtree().Select(member => member.Name)];
+        Directory.CreateDirectory(Path.GetDirectoryName(Exported(game, "broken"))!);
+        File.WriteAllText(Exported(game, "broken"), text ?? Unreadable);
+        Load(game, "broken");
+
+        Assert.Contains("broken.jsonが読めません：", Message(game));
+        Assert.Contains(fault, Message(game));
+        Assert.Equal(built, holder.Owner.Subtree().Select(member => member.Name));
+        Assert.Equal("TL_ct0000", holder._playable?.Name);
+    }
+
+    [Fact]
+    public void A_damaged_story_of_the_games_own_is_named_rather_than_called_missing()
+    {
+        using var content = new ContentCopy();
+        content.Edit("stories/ct0201.json", text => text.Replace("\"_animalDatas\": [", "\"_animalDatas\": [null, "));
+        using var game = new GameSetup { Content = content.Open(), Options = new(StoryEditorScene.Name) }.WithSave().Boot();
+        Load(game, "ct0201");
+
+        Assert.Equal("ct0201が読めません。ログを見てください", Message(game));
+        Assert.Contains("ct0201を読み込めません: _animalDatas[0]がnullです", game.Errors);
+    }
+
+    private const string Unreadable = "a file that the disk cannot give back";
+
+    private sealed class UnreadableFiles(string folder) : FileStorage(folder)
+    {
+        public override string ReadText(string path) =>
+            File.ReadAllText(FullPath(path)) is Unreadable ? throw new IOException("cannot be read") : base.ReadText(path);
+    }
+
     private static GameDriver Editor() => new GameSetup { Options = new(StoryEditorScene.Name) }.WithSave().Boot();
 
     private static void Load(GameDriver game, string id)
     {
-        game.Find<StoryEditorPanel>()._storyName.Text = id;
+        var panel = game.Find<StoryEditorPanel>();
+        (panel._storyName.Text, panel._message.Text) = (id, "");
         Click(game, "読み込み");
         game.WaitUntil(() => Message(game) != "");
     }

@@ -17,7 +17,7 @@ public sealed partial class FileCanvas
             return;
         }
         string name = _infoCanvas.getFileName();
-        if (getStageDataFilePath(name, writeFile: false) is null)
+        if (!isFileName(name))
         {
             _infoCanvas.setMessageText(BadName, false);
             return;
@@ -30,9 +30,14 @@ public sealed partial class FileCanvas
             _infoCanvas.setMessageText("\nステージセーブ失敗", true);
             return;
         }
+        if (getStageDataFilePath(name, writeFile: true, out string fault) is not { } path)
+        {
+            _infoCanvas.setMessageText("\nステージセーブ失敗：" + fault, true);
+            return;
+        }
         try
         {
-            Run.Files.WriteText(getStageDataFilePath(name, writeFile: true)!, json);
+            Run.Files.WriteText(path, json);
             _infoCanvas.setMessageText($"\n書き出し終了　{name}.json", true);
         }
         catch (Exception failure) when (FileStorage.IsFailure(failure))
@@ -46,10 +51,9 @@ public sealed partial class FileCanvas
     public void loadStageData()
     {
         string name = _infoCanvas.getFileName();
-        string? path = getStageDataFilePath(name, writeFile: false);
-        if (path is null)
+        if (getStageDataFilePath(name, writeFile: false, out string fault) is not { } path)
         {
-            _infoCanvas.setMessageText(BadName, false);
+            _infoCanvas.setMessageText(fault, false);
             return;
         }
         if (!Run.Files.Exists(path))

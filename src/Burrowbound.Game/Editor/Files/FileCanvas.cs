@@ -41,17 +41,34 @@ public sealed partial class FileCanvas : Component
 
     /// <summary>
     /// A stage name W-S goes to its world's folder, as in st0003 for world 3; any other name straight into the export
-    /// folder. None for a name that would lead out of the folder or that no file may bear.
+    /// folder, which is made even for a read. None, with the reason, for a name that would lead out of the folder or that
+    /// no file may bear, and for a folder that cannot be made: the export folder may name a file, or lie under one.
     /// </summary>
-    public string? getStageDataFilePath(string fileName, bool writeFile)
+    public string? getStageDataFilePath(string fileName, bool writeFile, out string fault)
     {
-        if (fileName.Trim() == "" || fileName is "." or ".." || fileName.IndexOfAny([.. Path.GetInvalidFileNameChars(), '/', '\\']) >= 0)
+        fault = BadName;
+        if (!isFileName(fileName))
             return null;
         string? folder = stageWorld(fileName) is { } world ? "st00" + (world < 10 ? "0" : "") + world : null;
         string directory = folder is null ? _saveFileName : Path.Combine(_saveFileName, folder);
-        if (folder is null || writeFile)
+        fault = folder is null || writeFile ? makeFolder(directory) : "";
+        return fault == "" ? Path.Combine(directory, fileName + ".json") : null;
+    }
+
+    public static bool isFileName(string fileName) =>
+        fileName.Trim() != "" && fileName is not ("." or "..") && fileName.IndexOfAny([.. Path.GetInvalidFileNameChars(), '/', '\\']) < 0;
+
+    private static string makeFolder(string directory)
+    {
+        try
+        {
             Run.Files.CreateFolder(directory);
-        return Path.Combine(directory, fileName + ".json");
+            return "";
+        }
+        catch (Exception failure) when (FileStorage.IsFailure(failure))
+        {
+            return $"フォルダを作れません：{failure.Message}";
+        }
     }
 
     private static int? stageWorld(string fileName)

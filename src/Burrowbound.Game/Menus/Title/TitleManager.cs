@@ -3,8 +3,6 @@ namespace Burrowbound.Game;
 /// <summary>The controller of the scene "Title".</summary>
 public class TitleManager : ManagerBehaviourBase
 {
-    private const string OpeningStory = "ct0000";
-
     private bool onClick;
 
     private static SaveDataManager save => SaveDataManager.getInstance();
@@ -37,9 +35,9 @@ public class TitleManager : ManagerBehaviourBase
 
     private static void storyCheck()
     {
-        if (save.isStoryPlayedData(OpeningStory) || save.getClearStageNumber(1, 1))
+        if (save.isStoryPlayedData(StoryManager.Opening) || save.getClearStageNumber(1, 1))
             return;
-        CommonData.getInstance().setData("STORY_DATA", OpeningStory);
+        CommonData.getInstance().setData("STORY_DATA", StoryManager.Opening);
         CommonData.getInstance().setData("STORY_EVENT", "true");
     }
 

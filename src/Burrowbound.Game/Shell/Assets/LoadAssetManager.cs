@@ -69,8 +69,14 @@ public static class LoadAssetManager
         if (getLoadAssetObject<TextAsset>(name) is not { } text)
             return null;
         if (!Records.TryRead(text.Text, out T? record, out string fault))
+        {
             Run.Log.Error($"{name}を読み込めません: {fault}");
-        return record;
+            return null;
+        }
+        if (NullEntries.Find(record) is not { } hole)
+            return record;
+        Run.Log.Error($"{name}を読み込めません: {hole}がnullです");
+        return null;
     }
 
     private static IEnumerator<Wait> loadAddressableAsset(string key, Action<bool> callback)

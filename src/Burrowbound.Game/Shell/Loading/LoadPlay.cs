@@ -21,9 +21,7 @@ public sealed class LoadPlay : LoadNeedAsset
         }
 
         // The menus have loaded all of this already, but a trial play comes from a scene that has not.
-        var save = SaveDataManager.getInstance();
-        InstanceAnimal.loadBalloonAsset(save.getSkinName(), LoadRequestManager.getInstance().Owner, null);
-        request([WorldList.AssetKey, save.getSkeletonDataName()], () =>
+        request([WorldList.AssetKey, .. InstanceAnimal.playerRabbitAssets()], () =>
         {
             if (name.Contains(TrialMark, StringComparison.Ordinal))
                 takeTrialStage(name, data);

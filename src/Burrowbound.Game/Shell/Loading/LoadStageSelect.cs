@@ -39,6 +39,8 @@ public sealed class LoadStageSelect : LoadNeedAsset
         var names = catalogue.getLoadDataNames(world, stage);
         return
         [
+            // The title loads the player's rabbit on the way here, but a developer's scene comes by other ways.
+            .. InstanceAnimal.playerRabbitAssets(),
             names._backgroundID, names._clearPanelID, names._prevPanelID, names._nextPanelID,
             names._routePanelID + "_r", names._routePanelID + "_l",
             .. catalogue._list.Select(info => info._iconID),

@@ -18,6 +18,28 @@ public static partial class AuthoringFolder
     /// <summary>False, with the reason in the log, when the file could not be written.</summary>
     public static bool write(string name, string text) => isPlainName(name) && text != "" && writeFile(pathOf(name), text);
 
+    /// <summary>Runs a step of a tool, and notes the first warning that it logs: the reason to show in the tool's panel.</summary>
+    public static bool noting(Func<bool> step, out string? reason)
+    {
+        string? first = null;
+        void note(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Warning)
+                first ??= entry.Message;
+        }
+
+        Run.Log.Written += note;
+        try
+        {
+            return step();
+        }
+        finally
+        {
+            Run.Log.Written -= note;
+            reason = first;
+        }
+    }
+
     /// <inheritdoc cref="write"/>
     public static bool writeFile(string path, string text)
     {

@@ -37,24 +37,8 @@ public sealed class EncountEditorPanel : Component
     public void onSave()
     {
         string rabbit = chosenRabbit, enemy = chosenEnemy;
-        string? reason = null;
-        void note(LogEntry entry)
-        {
-            if (entry.Level >= LogLevel.Warning)
-                reason ??= entry.Message;
-        }
-
-        Run.Log.Written += note;
-        bool saved;
-        try
-        {
-            saved = _setting.loadEncount(rabbit, enemy, isSave: true) is { } cutscene && _setting.encountSave(cutscene);
-        }
-        finally
-        {
-            Run.Log.Written -= note;
-        }
-
+        bool saved = AuthoringFolder.noting(
+            () => _setting.loadEncount(rabbit, enemy, isSave: true) is { } cutscene && _setting.encountSave(cutscene), out string? reason);
         showList();
         say(saved ? $"{rabbit} と {enemy} を保存しました：{Run.Files.FullPath(_setting._encountFile)}"
             : $"{rabbit} と {enemy} を保存できませんでした：{reason ?? "演出が見つかりません"}");

@@ -17,8 +17,10 @@ public sealed class StoryEditorPanel : Component
     public void onSave()
     {
         string name = _storyName.Text.Trim();
-        if (!refuses(name))
-            say(_editor.saveStoryButton(name) ? $"保存しました：{Run.Files.FullPath(AuthoringFolder.pathOf(name))}" : "保存できませんでした。ログを見てください");
+        if (refuses(name))
+            return;
+        bool saved = AuthoringFolder.noting(() => _editor.saveStoryButton(name), out string? reason);
+        say(saved ? $"保存しました：{Run.Files.FullPath(AuthoringFolder.pathOf(name))}" : $"保存できませんでした：{reason ?? "ログを見てください"}");
     }
 
     /// <summary>The end signal of a story under work stops it where it is.</summary>
@@ -59,7 +61,7 @@ public sealed class StoryEditorPanel : Component
         string path = AuthoringFolder.pathOf(name);
         if (Run.Files.Exists(path))
         {
-            if (Records.TryRead(Run.Files.ReadText(path), out StoryCanvas.StoryData? edited, out string fault))
+            if (readExported(path, out string fault) is { } edited)
                 found(edited);
             else
                 say($"{path}が読めません：{fault}");
@@ -71,8 +73,27 @@ public sealed class StoryEditorPanel : Component
         yield return Wait.Until(() => loaded);
         var story = LoadAssetManager.getLoadRecord<StoryCanvas.StoryData>(name);
         if (story is null)
-            say($"{name}というストーリーはありません");
+            say(Run.Assets.Exists<TextAsset>(name) ? $"{name}が読めません。ログを見てください" : $"{name}というストーリーはありません");
         found(story);
+    }
+
+    // Read whole before anything is cleared, so that a damaged file leaves the story on screen as it was.
+    private static StoryCanvas.StoryData? readExported(string path, out string fault)
+    {
+        try
+        {
+            if (Records.TryRead(Run.Files.ReadText(path), out StoryCanvas.StoryData? story, out fault))
+            {
+                if (NullEntries.Find(story) is not { } hole)
+                    return story;
+                fault = $"{hole}がnullです";
+            }
+        }
+        catch (Exception failure) when (FileStorage.IsFailure(failure))
+        {
+            fault = failure.Message;
+        }
+        return null;
     }
 
     private bool refuses(string name)

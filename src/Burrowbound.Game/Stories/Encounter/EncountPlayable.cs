@@ -116,6 +116,8 @@ public sealed class EncountPlayable : Component, ISceneWasLoaded
 
     public IEnumerator<Wait> loadAsset()
     {
+        // On a new data folder the question about adverts comes first, and would hide the whole cutscene.
+        yield return Wait.Until(() => !GeneralDataProtectionRegulation.isAsking);
         var data = _encountData!;
         bool loaded = false;
         LoadRequestManager.getInstance().requestLoad(

@@ -56,6 +56,13 @@ public static class EncountScene
             skip._startFadeOutTime = FadeOutTime;
         }).Size(300, 110).Anchor(Anchors.BottomRight).At(-190, 110));
 
-    // Only a cutscene opened on its own ends here; the play scene puts its own answer in this place.
-    private static void leave() => Run.Scenes.Unload("Encount_an");
+    // The play scene puts its own answer in this place, so this is a cutscene opened on its own: with nothing under it
+    // to return to, it goes on to the title.
+    private static void leave()
+    {
+        if (Run.Scenes.Loaded.Count > 1)
+            Run.Scenes.Unload(CatchCutscene.SceneName);
+        else
+            Run.Scenes.Load("Title", LoadMode.Replace);
+    }
 }

@@ -10,7 +10,11 @@ public sealed partial class LabelAnimationList : Component
     public static List<LabelAnimationControl.LabelAnimationInfo> readContent()
     {
         if (Records.TryRead(Run.Assets.Get<TextAsset>(AssetKey)?.Text ?? "", out LabelAnimationData? table, out string fault))
-            return table._animationInfos;
+        {
+            if (NullEntries.Find(table) is not { } hole)
+                return table._animationInfos;
+            fault = $"{hole}がnullです";
+        }
         Run.Log.Error($"{AssetKey}を読み込めません: {fault}");
         return [];
     }

@@ -3,6 +3,7 @@ namespace Burrowbound.Game;
 /// <summary>The controller of the scene "Story": plays the story that is due, or a replay, and goes on when it ends.</summary>
 public sealed class StoryManager : Component, ISceneWasLoaded
 {
+    public const string Opening = "ct0000";
     private const string Finale = "ct0001";
     private const string Epilogue = "ct0702";
 
@@ -14,12 +15,17 @@ public sealed class StoryManager : Component, ISceneWasLoaded
     public Vector2 _storyFadeMaskDelta;
     public List<StoryFadeMask> _storyFadeMask = [];
 
+    /// <summary>Whether the scene, started on its own with no story handed to it, goes to play the opening story.</summary>
+    public bool _opensAlone;
+
     private NextSceneData _nextSceneData = new() { _nextScene = "StageSelect" };
     private bool _isStoryReplay;
     private bool _hasEnded;
+    private bool _handedOver;
 
     public void OnSceneWasLoaded(object? argument)
     {
+        _handedOver = true;
         if (argument is string replayed)
         {
             storyPlay(replayed);
@@ -76,8 +82,24 @@ public sealed class StoryManager : Component, ISceneWasLoaded
 
     protected override void OnStart()
     {
+        if (_opensAlone && !_handedOver)
+        {
+            _hasEnded = true;
+            StartRoutine(playOpeningAlone());
+            return;
+        }
         if (_maskCanvas is not null)
             StartRoutine(openMask(_maskCanvas));
+    }
+
+    // Its pictures are loaded on the way in, so it comes again through the loading scene, as a replay would; but not
+    // under the question about adverts of a new data folder, which would hide it.
+    private IEnumerator<Wait> playOpeningAlone()
+    {
+        Run.Log.Info($"Story：渡されたストーリーがないので{Opening}を再生します");
+        yield return Wait.Until(() => !GeneralDataProtectionRegulation.isAsking);
+        var replay = new NextSceneData { _prevScene = Owner.Scene.Name, _nextScene = Owner.Scene.Name, _nextArg = Opening };
+        LoadSceneArgument.LoadSceneArg("Load", replay, LoadMode.Additive);
     }
 
     private IEnumerator<Wait> openMask(SceneObject maskCanvas)

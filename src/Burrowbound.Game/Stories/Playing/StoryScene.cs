@@ -11,7 +11,7 @@ public static class StoryScene
     [
         manager(story => story.storyEnd()).Add(mask()).Set<StoryManager>(story =>
         {
-            (story._maskCanvas, story._fadeMask) = (story.Owner.Child("MaskCanvas"), story.Require<Image>("Iris"));
+            (story._maskCanvas, story._fadeMask, story._opensAlone) = (story.Owner.Child("MaskCanvas"), story.Require<Image>("Iris"), true);
             story._fadeMask.Owner.Add(new CutOut(story.Require<Image>("Curtain")));
 
             // The iris peeps, hesitates, and opens past the corners of the screen.

@@ -56,6 +56,13 @@ public static class InstanceAnimal
             LoadRequestManager.getInstance().requestFirstLoad([FrontBalloon, BackBalloon], requestObj, loadedAct);
     }
 
+    /// <summary>The skeletons of the player's rabbit in its skin, and of the balloons that the skin may hold.</summary>
+    public static string[] playerRabbitAssets()
+    {
+        var save = SaveDataManager.getInstance();
+        return hasBalloons(save.getSkinName()) ? [save.getSkeletonDataName(), FrontBalloon, BackBalloon] : [save.getSkeletonDataName()];
+    }
+
     private static bool hasBalloons(string skinNo) => skinNo.Contains(BalloonSkin, StringComparison.Ordinal);
 
     private static SceneObject instance<T>(Node template, SkeletonData? data, string skinName, SceneObject? parent, Vector2 position)
