@@ -64,7 +64,7 @@ internal sealed unsafe class GlPresenter : IPresenter
     public void Present(Runtime runtime)
     {
         var (width, height) = runtime.Screen.Pixels;
-        // Past this, drivers fail in their own ways; one that draws in software brings the whole game down as it swaps.
+        // Past this, drivers fail in their own ways: the one that draws in software crashes the game within seconds.
         if (Math.Max(width, height) > _largestSide)
         {
             _notice.Say(runtime, $"The window is {SizeNotice.Of(runtime.Screen.Pixels)} pixels, more than OpenGL draws here " +
