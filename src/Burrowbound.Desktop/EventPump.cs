@@ -85,7 +85,7 @@ internal sealed unsafe class EventPump(Runtime runtime, GameWindow window, Deskt
     private static bool IsOnScreen(SDL_TouchFingerEvent finger) =>
         SDL_GetTouchDeviceType(finger.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT;
 
-    private Vector2 PointOf(float x, float y) => runtime.Screen.FromPixel(new Vector2(x, y) * window.PixelDensity);
+    private Vector2 PointOf(float x, float y) => runtime.Screen.FromPixel(window.InPicture(new(x, y)));
 
     private Vector2 PointOf(SDL_TouchFingerEvent finger) => runtime.Screen.Bounds.At(new(finger.x, 1 - finger.y));
 }

@@ -24,7 +24,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
             if (window.IsMinimised)
                 continue;
 
-            runtime.Screen.Resize(window.Pixels);
+            runtime.Screen.Resize(window.Picture);
             if (runtime.Advance(Math.Abs(elapsed - Clock.TickSeconds) < Jitter ? Clock.TickSeconds : elapsed) > 0)
             {
                 window.Present(runtime);

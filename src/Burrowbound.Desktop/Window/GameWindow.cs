@@ -20,7 +20,6 @@ internal sealed unsafe class GameWindow : IDisposable
     public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
     public bool IsFullScreen => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
     public bool HasFocus => Has(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS);
-    public float PixelDensity => SDL_GetWindowPixelDensity(_window);
 
     public PixelSize Size
     {
@@ -42,6 +41,9 @@ internal sealed unsafe class GameWindow : IDisposable
             return new(width, height);
         }
     }
+
+    /// <summary>What the game draws at: the window's <see cref="Pixels"/>, unless the way of drawing caps it.</summary>
+    public PixelSize Picture => _presenter.Fit(Pixels);
 
     public PixelSize DisplaySize
     {
@@ -89,6 +91,13 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     public void Present(Runtime runtime) => _presenter.Present(runtime);
+
+    /// <summary>A point of the window, as <see cref="Size"/> counts them, in the pixels of the <see cref="Picture"/>.</summary>
+    public Vector2 InPicture(Vector2 point)
+    {
+        var (size, picture) = (Size, Picture);
+        return point * new Vector2((float)picture.Width / Math.Max(1, size.Width), (float)picture.Height / Math.Max(1, size.Height));
+    }
 
     public void Change(PixelSize size, bool fullScreen)
     {

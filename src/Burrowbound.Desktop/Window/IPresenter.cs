@@ -5,5 +5,8 @@ internal interface IPresenter : IDisposable
 {
     string Name { get; }
 
+    /// <summary>The size of the picture it draws for a window of so many pixels.</summary>
+    PixelSize Fit(PixelSize window);
+
     void Present(Runtime runtime);
 }
