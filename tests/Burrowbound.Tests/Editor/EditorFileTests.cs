@@ -41,6 +41,7 @@ public class EditorFileTests
         game.Click("ExportButton");
         Assert.Contains("書き出し終了", game.Message());
         Assert.True(File.Exists(Path.Combine(folder, path)), game.Message());
+        Assert.True(StageValidator.tryRead(File.ReadAllText(Path.Combine(folder, path)), out _, out string fault), fault);
     }
 
     [Theory]
@@ -125,9 +126,14 @@ public class EditorFileTests
         var stage = Playing.StageFileOf("1-2");
         stage._groundPanelData._list[0]._connectPanelNo = [-1, -1, 4];
         stage._itemData._list.Add(new() { _itemID = "0000", _panelNo = 3 });
+        stage._itemData._list.Add(new() { _itemID = "0003", _panelNo = 4 });
+        stage._animalData._list.Add(new() { _animalID = "0001", _panelNo = 14 });
         stage._setPanelData._list.Add(new() { _panelID = "0005_0000", _num = 2 });
         game.ImportText("odd", Records.Write(stage));
-        Assert.Equal("読み込み成功　odd.json\n読み込めなかったもの：道1件、アイテム1件、アイコン1件", game.Message());
+        Assert.Equal("読み込み成功　odd.json\n読み込めなかったもの：道1件、動物1件、アイテム2件、アイコン1件", game.Message());
+        Assert.Equal(["14:0000:BackRight", "4:0000", "0:0000", "1:0000"], game.Board().getAnimalEditObjectList()
+            .Select(animal => $"{animal._info._panelNo}:{animal._info._animalID}:{animal._info._dir}")
+            .Concat(game.Board().getItemEditObjectList().Select(item => $"{item._info._panelNo}:{item._info._itemID}")));
         Assert.Equal([1], game.Editor()._gimmickIconCanvas.getEditGimmickIconList().Select(slot => slot._info._num));
 
         Assert.True(game.TrialToPlacing(), game.Message());

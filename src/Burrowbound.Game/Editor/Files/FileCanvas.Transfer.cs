@@ -72,8 +72,10 @@ public sealed partial class FileCanvas
         _infoCanvas.setWorldNo(data._presetName);
         _infoCanvas.setStageSize(data._stageSize);
         _editorStage.setGroundPanelsFromData(ground);
-        data._animalData._list.ForEach(_editorStage.createAnimalPrepare);
-        data._itemData._list.ForEach(_editorStage.createItemPrepare);
+
+        // A cell of the editor holds one animal and one item; the game would take more.
+        data._animalData._list.DistinctBy(animal => animal._panelNo).ToList().ForEach(_editorStage.createAnimalPrepare);
+        data._itemData._list.DistinctBy(item => item._panelNo).ToList().ForEach(_editorStage.createItemPrepare);
         int droppedIcons = _gimmickIconCanvas.setEditGimmickIconList(firstIcons) + icons.Count - firstIcons.Count;
         _infoCanvas.setCameraData(data._cameraData);
         _infoCanvas.setLockAutoUpdate(true);

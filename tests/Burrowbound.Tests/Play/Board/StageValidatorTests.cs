@@ -26,8 +26,6 @@ public class StageValidatorTests
             (stage => stage._groundPanelData._list[1]._connectPanelNo[(int)Dir.BackRight] = 4, "_groundPanelData._list[1]._connectPanelNo[3]：4番"),
         ["a route off the board"] =
             (stage => stage._groundPanelData._list[0]._connectPanelNo[(int)Dir.Right] = -5, "_groundPanelData._list[0]._connectPanelNo[0]：-5番"),
-        ["two animals on one cell"] = (stage => stage._animalData._list.Add(new() { _animalID = "0001" }), "_animalData._list[1]：0番にはもう動物"),
-        ["two items on one cell"] = (stage => stage._itemData._list[1]._panelNo = 1, "_itemData._list[1]：1番にはもうアイテム"),
         ["an item off the board"] = (stage => stage._itemData._list[2]._panelNo = int.MaxValue, "_itemData._list[2]：2147483647番は盤"),
         ["a negative stock"] = (stage => stage._setPanelData._list[0]._num = -1, "_setPanelData._list[0]：アイコン0005の数-1"),
         ["a stock beyond the board's cells"] = (stage => stage._setPanelData._list[0]._num = 26, "アイコン0005の数26が0～25"),
@@ -35,11 +33,11 @@ public class StageValidatorTests
         ["no zoom"] = (stage => stage._cameraData._zoom = 0, "_cameraData._zoom：0"),
         ["the least zoom"] = (stage => stage._cameraData._zoom = int.MinValue, "_cameraData._zoom：-2147483648"),
         ["a camera off the board"] = (stage => stage._cameraData._panelNo = -1, "_cameraData._panelNo：-1番"),
-        ["a hint off the board"] = (stage => stage._hintData._list.Add(new() { _panelID = "0005", _panelNo = 99 }), "_hintData._list[0]：99番"),
-        ["a hint of an unknown panel"] = (stage => stage._hintData._list.Add(new() { _panelID = "0099", _panelNo = 1 }), "_hintData._list[0]：パネルID：0099"),
         ["an unknown icon without stock"] = (stage => stage._setPanelData._list.Add(new() { _panelID = "0099" }), null),
         ["a route list of three sides"] = (stage => stage._groundPanelData._list[0]._connectPanelNo = [-1, -1, 1], null),
         ["a repeated icon"] = (stage => stage._setPanelData._list.Add(new() { _panelID = "0005", _num = 2 }), null),
+        ["two animals on one cell"] = (stage => stage._animalData._list.Add(new() { _animalID = "0001" }), null),
+        ["two items on one cell"] = (stage => stage._itemData._list[1]._panelNo = 1, null),
         ["a route to an empty cell"] = (stage => stage._groundPanelData._list[4]._connectPanelNo[(int)Dir.BackLeft] = 9, null),
         ["a fourth carrot without a panel"] =
             (stage => stage._itemData._list.Add(new() { _itemID = "0000", _panelNo = 7 }), null),

@@ -94,7 +94,6 @@ public static class StageValidator
         }
 
         HashSet<int> cells = [.. stage._groundPanelData.inOrder(size).Select(panel => panel._panelNo)];
-        HashSet<int> taken = [];
         foreach (var (index, animal) in animals.Index())
         {
             string record = $"{Animals}[{index}]";
@@ -104,20 +103,15 @@ public static class StageValidator
                 yield return $"{record}：動物{animal._animalID}の向き{(int)animal._dir}は存在しません";
             if (!cells.Contains(animal._panelNo))
                 yield return $"{record}：動物{animal._animalID}のいる{animal._panelNo}番にパネルがありません";
-            if (!taken.Add(animal._panelNo))
-                yield return $"{record}：{animal._panelNo}番にはもう動物がいます";
         }
         if (!animals.Exists(animal => animal.isPlayerSkin))
             yield return "ウサギがいません（_animalData）";
 
-        taken.Clear();
         foreach (var (index, item) in items.Index())
         {
             string record = $"{Items}[{index}]";
             if ((unknown(record, "アイテム", item._itemID, ItemTemplate.find) ?? offBoard(record, item._panelNo)) is { } fault)
                 yield return fault;
-            if (cells.Contains(item._panelNo) && !taken.Add(item._panelNo))
-                yield return $"{record}：{item._panelNo}番にはもうアイテムがあります";
         }
         var carrots = items.Where(item => StageDataIO.idOf(item._itemID) == ItemTemplate.CarrotId);
         if (carrots.Count(carrot => cells.Contains(carrot._panelNo)) > CarrotSlots)
@@ -145,12 +139,7 @@ public static class StageValidator
         if (camera._zoom is < MinZoom or > MaxZoom)
             yield return $"_cameraData._zoom：{camera._zoom}が{MinZoom}～{MaxZoom}（カメラの大きさ{MinZoom / 10}～{MaxZoom / 10}）の範囲外です";
 
-        foreach (var (index, hint) in hints.Index())
-        {
-            string record = $"{Hints}[{index}]";
-            if ((unknown(record, "パネル", hint._panelID, PanelTemplates.find) ?? offBoard(record, hint._panelNo)) is { } fault)
-                yield return fault;
-        }
+        // A hint whose panel has no mark or whose gimmick is not offered is passed over, with a word, when it opens.
     }
 
     private static string? unknown(string record, string kind, string id, Func<string, object?> findTemplate) =>
