@@ -21,7 +21,8 @@ public class EditorFileTests
             File.WriteAllText(Path.Combine(folder, name + ".json"), Records.Write(original));
             editor._infoCanvas._fileNameTextBox.Text = name;
             editor._fileCanvas.loadStageData();
-            Assert.StartsWith("読み込み成功", game.Message());
+            Assert.Equal($"読み込み成功　{name}.json", game.Message());
+            Assert.Empty(StageValidator.dropped(original));
             var converted = editor._trialPlayCanvas.getTrialPlayStageBuffer();
             Assert.True(converted is not null, $"{name}: {game.Message()}");
             original._presetName = converted._presetName = "";
