@@ -32,20 +32,26 @@ public static class ImportTool
             for (int number = 1; input.ReadLine() is { } line; number++)
             {
                 Answer answer;
+                bool imported = false;
                 try
                 {
                     editor ??= new GameSetup().OpenEditor(folder);
-                    answer = Import(editor, line);
+                    answer = Import(editor, line, ref imported);
                 }
                 catch (Exception exception)
                 {
                     bool foreseen = exception is JsonException or InvalidDataException;
                     complaints.WriteLine($"Line {number}: {(foreseen ? exception.Message : exception)}");
-                    answer = new(false, Message: foreseen ? exception.Message : $"{exception.GetType().Name}: {exception.Message}");
+                    string message = foreseen ? exception.Message : $"{exception.GetType().Name}: {exception.Message}";
+                    answer = imported ? new(true, false, message) : new(false, Message: message);
 
-                    // Whatever state the editor was left in, the next line starts from a fresh one.
-                    editor?.Dispose();
-                    editor = null;
+                    // A line that was never handed to the editor leaves it as it was; after anything else, whatever
+                    // state it was left in, the next line starts from a fresh one.
+                    if (!foreseen)
+                    {
+                        editor?.Dispose();
+                        editor = null;
+                    }
                 }
                 output.WriteLine(JsonSerializer.Serialize(answer, Format));
                 output.Flush();
@@ -59,7 +65,8 @@ public static class ImportTool
         return 0;
     }
 
-    private static Answer Import(GameDriver editor, string line)
+    /// <param name="imported">Set once the editor has taken the file, so that a failure after it is told as the trial's.</param>
+    private static Answer Import(GameDriver editor, string line, ref bool imported)
     {
         var stage = JsonSerializer.Deserialize<Request>(line, Format)?.Stage;
         string text = stage?.ValueKind switch
@@ -70,10 +77,13 @@ public static class ImportTool
             _ => throw new InvalidDataException("There is no \"stage\"."),
         };
 
+        // A file whose preset names no world keeps the editor's, so every line starts from the world of a fresh editor.
+        editor.TypeInto("WorldNo", "1");
         editor.ImportText(FileName, text);
         string message = editor.Message();
         if (!message.StartsWith("読み込み成功", StringComparison.Ordinal))
             return new(false, Message: message);
+        imported = true;
         if (!editor.TrialToPlacing())
             return new(true, false, editor.Message());
         editor.LeaveTrial();

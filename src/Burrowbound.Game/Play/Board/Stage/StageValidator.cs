@@ -9,10 +9,10 @@ namespace Burrowbound.Game;
 /// </summary>
 public static class StageValidator
 {
-    public const int MaxSize = 100;
+    private const int MaxSize = 100;
 
     /// <summary>The camera's start size in tenths: from the closest view a player may zoom to, to a whole large board.</summary>
-    public const int MinZoom = 10, MaxZoom = 1000;
+    private const int MinZoom = 10, MaxZoom = 1000;
 
     private const int CarrotSlots = 3;
 
@@ -38,11 +38,10 @@ public static class StageValidator
     public static List<string> dropped(StageDataIO.StageDataBuffer stage)
     {
         var ground = stage._groundPanelData._list;
-        int built = stage._groundPanelData.inOrder(stage._stageSize).Count();
         HashSet<int> cells = [.. stage._groundPanelData.inOrder(stage._stageSize).Select(panel => panel._panelNo)];
         List<string> lost = [];
-        if (built < ground.Count)
-            lost.Add($"{Ground}[{built}]から後のパネル{ground.Count - built}件（番号順に並んでいません）");
+        if (cells.Count < ground.Count)
+            lost.Add($"{Ground}[{cells.Count}]から後のパネル{ground.Count - cells.Count}件（番号順に並んでいません）");
         lost.AddRange(ground.Index().Where(record => record.Item._connectPanelNo.Length != Dirs.Count)
             .Select(record => $"{Ground}[{record.Index}]の道（4方向分ではありません）"));
         lost.AddRange(stage._itemData._list.Index().Where(record => !cells.Contains(record.Item._panelNo))
