@@ -66,6 +66,7 @@ public class StageValidatorTests
         (stage._groundPanelData._list[3], stage._groundPanelData._list[4]) = (stage._groundPanelData._list[4], stage._groundPanelData._list[3]);
         stage._groundPanelData._list.RemoveAt(2);
         stage._itemData._list.Add(new() { _itemID = "0002", _panelNo = 2 });
+        stage._hintData._list.AddRange([new() { _panelID = "0005", _panelNo = 1 }, new() { _panelID = "0005", _panelNo = 25 }, new() { _panelNo = 1 }]);
         Assert.Null(StageValidator.findFault(stage));
 
         Assert.Equal(
@@ -74,6 +75,8 @@ public class StageValidatorTests
             "_groundPanelData._list[1]の道（4方向分ではありません）",
             "_itemData._list[1]（2番にパネルがありません）",
             "_setPanelData._list[1]（アイコン0005が重複しています）",
+            "_hintData._list[1]（25番のパネル0005のヒントは出せません）",
+            "_hintData._list[2]（1番のパネルのヒントは出せません）",
         ], StageValidator.dropped(stage));
         Assert.Empty(StageValidator.dropped(new StageSketch("3 2").Rabbit(0).Offer("0005").File));
     }

@@ -33,7 +33,8 @@ public static class StageValidator
 
     /// <summary>
     /// What the board leaves out of a sound stage, one line each: panels after the first that is out of order, routes
-    /// that are not given for all four sides, items where no panel is, and icons that repeat an earlier one.
+    /// that are not given for all four sides, items where no panel is, icons that repeat an earlier one, and hints off
+    /// the board or of no known panel.
     /// </summary>
     public static List<string> dropped(StageDataIO.StageDataBuffer stage)
     {
@@ -49,6 +50,10 @@ public static class StageValidator
         var offered = stage._setPanelData._list.Index().Where(icon => icon.Item._num > 0);
         lost.AddRange(offered.GroupBy(icon => StageDataIO.idOf(icon.Item._panelID)).SelectMany(same => same.Skip(1))
             .Select(icon => $"{Icons}[{icon.Index}]（アイコン{StageDataIO.idOf(icon.Item._panelID)}が重複しています）"));
+        int cellCount = stage._stageSize * stage._stageSize;
+        lost.AddRange(stage._hintData._list.Index()
+            .Where(hint => hint.Item._panelNo < 0 || hint.Item._panelNo >= cellCount || PanelTemplates.find(hint.Item._panelID) is null)
+            .Select(hint => $"{Hints}[{hint.Index}]（{hint.Item._panelNo}番のパネル{hint.Item._panelID}のヒントは出せません）"));
         return lost;
     }
 
@@ -138,7 +143,7 @@ public static class StageValidator
         if (camera._zoom is < MinZoom or > MaxZoom)
             yield return $"_cameraData._zoom：{camera._zoom}が{MinZoom}～{MaxZoom}（カメラの大きさ{MinZoom / 10}～{MaxZoom / 10}）の範囲外です";
 
-        // A hint whose panel has no mark or whose gimmick is not offered is passed over, with a word, when it opens.
+        // A hint that cannot be shown is passed over, with a word, when it opens; the others wait for their turn.
     }
 
     private static string? unknown(string record, string kind, string id, Func<string, object?> findTemplate) =>
