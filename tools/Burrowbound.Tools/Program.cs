@@ -10,6 +10,7 @@ internal static class Program
         BenchCommand(),
         CheckCommand(),
         ContactCommand(),
+        ImportCommand(),
         MonkeyCommand(),
         PlacesCommand(),
         ShotCommand(),
@@ -49,6 +50,18 @@ internal static class Program
             folder, names,
         };
         command.SetAction(given => ContactSheet.Run(given.GetRequiredValue(folder), given.GetValue(names) ?? []));
+        return command;
+    }
+
+    private static Command ImportCommand()
+    {
+        var command = new Command("import", """
+            Take each line of standard input, {"stage": STAGE}, through the stage editor's Import button, and trial-play each
+            stage it takes up to the placing phase. Each line's answer is {"imported": true, "trial": true}, or
+            {"imported": false, "message": "…"}, or {"imported": true, "trial": false, "message": "…"}, the message being the
+            editor's. STAGE is a stage file's object, or the path of the file.
+            """);
+        command.SetAction(_ => ImportTool.Run(Console.In, Console.Out, Console.Error));
         return command;
     }
 

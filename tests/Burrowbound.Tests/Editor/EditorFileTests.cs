@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Burrowbound.Tests;
 
 public class EditorFileTests
@@ -19,7 +21,8 @@ public class EditorFileTests
             File.WriteAllText(Path.Combine(folder, name + ".json"), Records.Write(original));
             editor._infoCanvas._fileNameTextBox.Text = name;
             editor._fileCanvas.loadStageData();
-            Assert.StartsWith("読み込み成功", game.Message());
+            Assert.Equal($"読み込み成功　{name}.json", game.Message());
+            Assert.Empty(StageValidator.dropped(original));
             var converted = editor._trialPlayCanvas.getTrialPlayStageBuffer();
             Assert.True(converted is not null, $"{name}: {game.Message()}");
             original._presetName = converted._presetName = "";
@@ -39,6 +42,7 @@ public class EditorFileTests
         game.Click("ExportButton");
         Assert.Contains("書き出し終了", game.Message());
         Assert.True(File.Exists(Path.Combine(folder, path)), game.Message());
+        Assert.True(StageValidator.tryRead(File.ReadAllText(Path.Combine(folder, path)), out _, out string fault), fault);
     }
 
     [Theory]
@@ -105,17 +109,70 @@ public class EditorFileTests
         Assert.True(game.Editor()._trialPlayCanvas._clear);
     }
 
+    /// <summary>What is done to stage 1-2's file, and the words that name the record at fault.</summary>
+    private static readonly Dictionary<string, (Action<JsonNode> Damage, string Fault)> Damages = new()
+    {
+        ["a null panel"] = (stage => stage["_groundPanelData"]!["_list"]!.AsArray().Insert(0, null), "_groundPanelData._list[0]：リストに空の要素"),
+        ["a null animal"] = (stage => stage["_animalData"]!["_list"]!.AsArray().Add(null), "_animalData._list[1]：リストに空の要素"),
+        ["a null item"] = (stage => stage["_itemData"]!["_list"]!.AsArray().Insert(1, null), "_itemData._list[1]：リストに空の要素"),
+        ["a null icon"] = (stage => stage["_setPanelData"]!["_list"]!.AsArray().Add(null), "_setPanelData._list[1]：リストに空の要素"),
+        ["a route to a cell that is not the neighbour"] =
+            (stage => stage["_groundPanelData"]!["_list"]![0]!["_connectPanelNo"]![3] = 2, "_groundPanelData._list[0]._connectPanelNo[3]：2番"),
+        ["an unknown animal"] = (stage => stage["_animalData"]!["_list"]![0]!["_animalID"] = "0042", "_animalData._list[0]：動物ID：0042"),
+        ["no zoom"] = (stage => stage["_cameraData"]!.AsObject().Remove("_zoom"), "_cameraData._zoom：0"),
+        ["a direction written as a word"] = (stage => stage["_animalData"]!["_list"]![0]!["_dir"] = "Left", "$._animalData._list[0]._dir"),
+        ["a fractional camera cell"] = (stage => stage["_cameraData"]!["_panelNo"] = 2.5, "$._cameraData._panelNo"),
+    };
+
+    public static TheoryData<string> DamageNames => [.. Damages.Keys];
+
+    [Theory, MemberData(nameof(DamageNames))]
+    public void A_damaged_record_is_named_and_the_editor_stays_as_it_was(string name)
+    {
+        using var game = ClearedImport(out _);
+        string board = game.BoardState();
+        var stage = JsonNode.Parse(File.ReadAllText(Path.Combine(Repository.ContentFolder, "stages/st0001/1-2.json")))!;
+        Damages[name].Damage(stage);
+
+        game.ImportText("damaged", stage.ToJsonString());
+        Assert.StartsWith("読み込めないファイルです", game.Message());
+        Assert.Contains(Damages[name].Fault, game.Message());
+        Assert.Equal(board, game.BoardState());
+        Assert.True(game.Editor()._trialPlayCanvas._clear);
+        Assert.Empty(game.Errors);
+    }
+
     [Fact]
-    public void Records_that_the_board_could_not_take_are_counted_in_the_message()
+    public void Records_that_the_board_could_not_take_are_counted_in_the_message_and_the_rest_plays()
     {
         using var game = new GameSetup().OpenEditor(Directory.CreateTempSubdirectory("burrowbound-export-").FullName);
         var stage = Playing.StageFileOf("1-2");
-        stage._animalData._list.Add(new() { _animalID = "0042", _panelNo = 6 });
+        stage._groundPanelData._list[0]._connectPanelNo = [-1, -1, 4];
         stage._itemData._list.Add(new() { _itemID = "0000", _panelNo = 3 });
-        File.WriteAllText(Path.Combine(game.Editor()._fileCanvas._saveFileName, "odd.json"), Records.Write(stage));
-        game.TypeInto("FileName", "odd");
-        game.Click("ImportButton");
-        Assert.Equal("読み込み成功　odd.json\n読み込めなかったもの：動物1件、アイテム1件", game.Message());
+        stage._itemData._list.Add(new() { _itemID = "0003", _panelNo = 4 });
+        stage._animalData._list.Add(new() { _animalID = "0001", _panelNo = 14 });
+        stage._setPanelData._list.Add(new() { _panelID = "0005_0000", _num = 2 });
+        game.ImportText("odd", Records.Write(stage));
+        Assert.Equal("読み込み成功　odd.json\n読み込めなかったもの：道1件、動物1件、アイテム2件、アイコン1件", game.Message());
+        Assert.Equal(["14:0000:BackRight", "4:0000", "0:0000", "1:0000"], game.Board().getAnimalEditObjectList()
+            .Select(animal => $"{animal._info._panelNo}:{animal._info._animalID}:{animal._info._dir}")
+            .Concat(game.Board().getItemEditObjectList().Select(item => $"{item._info._panelNo}:{item._info._itemID}")));
+        Assert.Equal([1], game.Editor()._gimmickIconCanvas.getEditGimmickIconList().Select(slot => slot._info._num));
+
+        Assert.True(game.TrialToPlacing(), game.Message());
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_zoom_that_the_game_cannot_show_keeps_the_trial_from_starting_and_says_why()
+    {
+        using var game = ClearedImport(out _);
+        game.Click("ZoomLock");
+        game.TypeInto("CameraZoom", "0");
+        Assert.False(game.TrialToPlacing());
+        Assert.Equal("このステージは試遊できません\n_cameraData._zoom：0が10～1000（カメラの大きさ1～100）の範囲外です", game.Message());
+        Assert.False(game.IsLoaded("Load") || game.IsLoaded("Play"));
+        Assert.Empty(game.Errors);
     }
 
     [Theory]

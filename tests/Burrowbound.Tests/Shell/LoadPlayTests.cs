@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Burrowbound.Tests;
 
 public class LoadPlayTests
@@ -44,5 +46,49 @@ public class LoadPlayTests
         game.WaitUntil(() => game.IsShown("MessageUI") && game.Texts.Contains(LocalizeManager.getTextStr("LOAD_GIVEN_UP")));
         Assert.Contains(logLine, Assert.Single(game.Errors));
         Assert.False(game.IsLoaded("Play"));
+    }
+
+    [Theory]
+    [InlineData(null, "_cameraData._zoom：0が")]
+    [InlineData(int.MinValue, "_cameraData._zoom：-2147483648が")]
+    [InlineData(int.MaxValue, "_cameraData._zoom：2147483647が")]
+    public void A_camera_size_that_the_board_cannot_be_shown_at_is_refused_before_the_play(int? zoom, string logLine)
+    {
+        using var content = new ContentCopy();
+        content.Edit(StageFile, text =>
+        {
+            var camera = JsonNode.Parse(text)!["_cameraData"]!.AsObject();
+            if (zoom is null)
+                camera.Remove("_zoom");
+            else
+                camera["_zoom"] = zoom;
+            return camera.Root.ToJsonString();
+        });
+        using var game = new GameSetup { Content = content.Open() }.WithSave().Boot().BeginSceneChange("Play", "1-2");
+
+        game.WaitUntil(() => game.IsShown("MessageUI") && game.Texts.Contains(LocalizeManager.getTextStr("LOAD_GIVEN_UP")));
+        Assert.Contains("st0001/1-2が不正です：" + logLine, Assert.Single(game.Errors));
+    }
+
+    [Fact]
+    public void What_the_board_leaves_out_of_a_stage_is_written_in_the_log()
+    {
+        using var content = new ContentCopy();
+        content.Edit(StageFile, text =>
+        {
+            var stage = Records.Read<StageDataIO.StageDataBuffer>(text);
+            stage._groundPanelData._list[0]._connectPanelNo = [-1, -1, 4];
+            stage._setPanelData._list.Add(new() { _panelID = "0005", _num = 2 });
+            return Records.Write(stage);
+        });
+        using var game = new GameSetup { Content = content.Open() }.WithSave().Placing("1-2");
+
+        var warnings = game.Log.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
+        Assert.Equal(
+        [
+            "ステージデータst0001/1-2の読み込めなかったもの：_groundPanelData._list[0]の道（4方向分ではありません）",
+            "ステージデータst0001/1-2の読み込めなかったもの：_setPanelData._list[1]（アイコン0005が重複しています）",
+        ], warnings);
+        Assert.Empty(game.Errors);
     }
 }

@@ -39,6 +39,8 @@ public class WalkToolTests
             (Line(Place(2) + ", \"limit\": 3"), """{"outcome":"endless","steps":[[1,3],[2,2],[3,1]],"carrots":[1]}"""),
             (Line(Place(2) + ", \"limit\": 4, \"speed\": 4, \"fps\": 7.5"),
                 """{"outcome":"clear","steps":[[1,3],[2,2],[3,1],[4,0]],"carrots":[1]}"""),
+            (Line(Place()).Replace("\"_zoom\":50", "\"_zoom\":0", StringComparison.Ordinal), Invalid),
+            (Line(Place()).Replace("\"_zoom\":50", "\"_zoom\":-2147483648", StringComparison.Ordinal), Invalid),
         ];
         using StringWriter output = new(), complaints = new();
 
@@ -47,5 +49,7 @@ public class WalkToolTests
 
         Assert.Equal(lines.Select(line => line.Answer), output.ToString().TrimEnd().Split(output.NewLine));
         Assert.DoesNotContain("Exception", complaints.ToString());
+        Assert.Contains("Line 20: _cameraData._zoom：0が", complaints.ToString());
+        Assert.Contains("Line 21: _cameraData._zoom：-2147483648が", complaints.ToString());
     }
 }

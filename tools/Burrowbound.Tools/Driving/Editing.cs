@@ -78,12 +78,47 @@ public static class Editing
     public static GameDriver ImportCampaignStage(this GameDriver game, string stageName)
     {
         var (world, _) = StageName.parse(stageName)!.Value;
-        string folder = Path.Combine(game.Editor()._fileCanvas._saveFileName, $"st{world:0000}");
+        string text = File.ReadAllText(Path.Combine(Repository.ContentFolder, "stages", $"st{world:0000}", stageName + ".json"));
+        return game.ImportText(stageName, text, $"st{world:0000}");
+    }
+
+    /// <summary>Writes the text where the editor looks for a file of that name, and imports it with the button.</summary>
+    public static GameDriver ImportText(this GameDriver game, string name, string text, string subfolder = "")
+    {
+        string folder = Path.Combine(game.Editor()._fileCanvas._saveFileName, subfolder);
         Directory.CreateDirectory(folder);
-        File.Copy(Path.Combine(Repository.ContentFolder, "stages", $"st{world:0000}", stageName + ".json"),
-            Path.Combine(folder, stageName + ".json"), overwrite: true);
-        game.TypeInto("FileName", stageName);
+        File.WriteAllText(Path.Combine(folder, name + ".json"), text);
+        game.TypeInto("FileName", name);
         game.Click("ImportButton");
+        return game;
+    }
+
+    /// <summary>
+    /// Presses Play and waits for the placing phase of the trial; false when the trial does not start or the loading
+    /// gives it up, and the editor is back.
+    /// </summary>
+    public static bool TrialToPlacing(this GameDriver game)
+    {
+        var trial = game.Editor()._trialPlayCanvas;
+        string givenUp = LocalizeManager.getTextStr("LOAD_GIVEN_UP");
+        game.Click("TrialSwitch");
+        game.WaitUntil(() => !trial._isPlaying || game.Texts.Contains(givenUp) || (game.IsLoaded("Play") && !game.IsLoaded("Load")));
+        if (game.Texts.Contains(givenUp))
+        {
+            game.Click("MessageUI/OK");
+            game.WaitUntil(() => !trial._isPlaying);
+        }
+        if (!trial._isPlaying)
+            return false;
+        game.WaitForPlacing();
+        return true;
+    }
+
+    /// <summary>Presses Edit and waits for the editor.</summary>
+    public static GameDriver LeaveTrial(this GameDriver game)
+    {
+        game.Click("TrialSwitch");
+        game.WaitUntil(() => !game.Editor()._trialPlayCanvas._isPlaying);
         return game;
     }
 

@@ -64,31 +64,42 @@ public sealed partial class FileCanvas
         if (readStage(path) is not { } data)
             return;
 
+        // Routes not given for all four sides, and an icon that repeats an earlier one, are left out as the game does.
+        var ground = data._groundPanelData._list;
+        var halfRouted = ground.Where(record => record._connectPanelNo.Length != Dirs.Count).ToList();
+        halfRouted.ForEach(record => record._connectPanelNo = [-1, -1, -1, -1]);
+        var icons = data._setPanelData._list.Where(icon => icon._num > 0).ToList();
+        var firstIcons = icons.DistinctBy(icon => StageDataIO.idOf(icon._panelID)).ToList();
+
         _editorStage.allClearStage();
         _gimmickIconCanvas.resetGimmickIcon();
         _infoCanvas.setWorldNo(data._presetName);
         _infoCanvas.setStageSize(data._stageSize);
-        _editorStage.setGroundPanelsFromData(data._groundPanelData._list);
-        data._animalData._list.ForEach(_editorStage.createAnimalPrepare);
-        data._itemData._list.ForEach(_editorStage.createItemPrepare);
-        int droppedIcons = _gimmickIconCanvas.setEditGimmickIconList(data._setPanelData._list);
+        _editorStage.setGroundPanelsFromData(ground);
+
+        // A cell of the editor holds one animal and one item; the game would take more.
+        data._animalData._list.DistinctBy(animal => animal._panelNo).ToList().ForEach(_editorStage.createAnimalPrepare);
+        data._itemData._list.DistinctBy(item => item._panelNo).ToList().ForEach(_editorStage.createItemPrepare);
+        int droppedIcons = _gimmickIconCanvas.setEditGimmickIconList(firstIcons) + icons.Count - firstIcons.Count;
         _infoCanvas.setCameraData(data._cameraData);
         _infoCanvas.setLockAutoUpdate(true);
         _infoCanvas.setHintData(data._hintData._list);
         _trialPlayCanvas.resetTrialClearInfo();
-        _infoCanvas.setMessageText($"読み込み成功　{name}.json" + droppedReport(data, droppedIcons), false);
+        _infoCanvas.setMessageText($"読み込み成功　{name}.json" + droppedReport(data, droppedIcons, halfRouted.Count), false);
     }
 
+    /// <summary>The file passes the game's own check of every record, and the editor's smaller board.</summary>
     private StageData? readStage(string path)
     {
         string fault;
         try
         {
-            if (Records.TryRead(Run.Files.ReadText(path), out StageData? data, out fault) && data._groundPanelData._list is not null)
+            string text = Run.Files.ReadText(path);
+            if (StageValidator.tryRead(text, out _, out fault, stage => InfoCanvas.isStageSize(stage._stageSize)
+                    ? StageValidator.findFault(stage)
+                    : $"盤の大きさ{stage._stageSize}は{InfoCanvas.MinStageSize}～{InfoCanvas.MaxStageSize}の範囲外です"))
             {
-                if (InfoCanvas.isStageSize(data._stageSize))
-                    return data;
-                fault = $"盤の大きさ{data._stageSize}は{InfoCanvas.MinStageSize}～{InfoCanvas.MaxStageSize}の範囲外です";
+                return Records.Read<StageData>(text);
             }
         }
         catch (Exception failure) when (FileStorage.IsFailure(failure))
@@ -100,14 +111,14 @@ public sealed partial class FileCanvas
     }
 
     /// <summary>Whatever the board could not take is counted, so that a partial import is not passed off as whole.</summary>
-    private string droppedReport(StageData data, int droppedIcons)
+    private string droppedReport(StageData data, int droppedIcons, int droppedRoutes)
     {
         int grounds = data._groundPanelData._list.Count - _editorStage.getGroundEditObjectList().Count(ground => !ground.isEmpty);
         int animals = data._animalData._list.Count - _editorStage.getAnimalEditObjectList().Count;
         int items = data._itemData._list.Count - _editorStage.getItemEditObjectList().Count;
         string[] lost =
         [
-            .. new[] { ("パネル", grounds), ("動物", animals), ("アイテム", items), ("アイコン", droppedIcons) }
+            .. new[] { ("パネル", grounds), ("道", droppedRoutes), ("動物", animals), ("アイテム", items), ("アイコン", droppedIcons) }
                 .Where(kind => kind.Item2 > 0).Select(kind => $"{kind.Item1}{kind.Item2}件"),
         ];
         return lost.Length == 0 ? "" : "\n読み込めなかったもの：" + string.Join("、", lost);

@@ -37,6 +37,9 @@ public sealed partial class FileCanvas : Component
 
     public sealed class HintData { public List<InfoCanvas.HintPanelInfo> _list = []; }
 
+    /// <summary>The game's record of the same stage: the keys are the same, so every value passes unchanged.</summary>
+    public static StageDataIO.StageDataBuffer toStageFile(StageData data) => Records.Read<StageDataIO.StageDataBuffer>(Records.Write(data));
+
     public void init(GimmickIconCanvas icons, InfoCanvas info, EditorStage stage) => (_gimmickIconCanvas, _infoCanvas, _editorStage) = (icons, info, stage);
 
     /// <summary>

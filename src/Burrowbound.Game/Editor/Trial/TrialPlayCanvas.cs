@@ -49,8 +49,15 @@ public sealed partial class TrialPlayCanvas : Component, ITrialStageSource
 
     public string startTrialPlay()
     {
-        if (_fileCanvas.convertStageData(false) is null)
+        if (_fileCanvas.convertStageData(false) is not { } data)
             return PlayCaption;
+
+        // The editor's fields let through numbers that the game cannot play, such as a zoom of 0.
+        if (StageValidator.findFault(FileCanvas.toStageFile(data)) is { } fault)
+        {
+            _infoCanvas.setMessageText("このステージは試遊できません\n" + fault, false);
+            return PlayCaption;
+        }
         StopTrialCoroutine(_checkGimmickIconCoroutine);
         prepareChangeMode(PlayCaption);
         if (!(_clear && _gimmickIcon))
@@ -75,7 +82,7 @@ public sealed partial class TrialPlayCanvas : Component, ITrialStageSource
 
     /// <summary>The stage for the loading scene: the board in the board's own order, or none when a rule fails.</summary>
     public StageDataIO.StageDataBuffer? getTrialPlayStageBuffer() =>
-        _fileCanvas.convertStageData(false) is { } data ? Records.Read<StageDataIO.StageDataBuffer>(Records.Write(data)) : null;
+        _fileCanvas.convertStageData(false) is { } data ? FileCanvas.toStageFile(data) : null;
 
     public void StopTrialCoroutine(Routine? routine) => routine?.Stop();
 }

@@ -34,17 +34,20 @@ public sealed class GroundPanelSpowner : Component
     }
 
     /// <summary>The number of the neighbouring cell, or -1 beyond the board's edge.</summary>
-    public int getPanelNo(int no, Dir dir)
+    public int getPanelNo(int no, Dir dir) => neighbourOf(no, dir, _stageSize);
+
+    /// <summary>The number of the neighbouring cell on a board of that size, or -1 beyond its edge.</summary>
+    public static int neighbourOf(int no, Dir dir, int stageSize)
     {
-        int column = no % _stageSize;
+        int column = no % stageSize;
         int next = dir switch
         {
-            Dir.Right => no - _stageSize,
-            Dir.BackLeft => no + _stageSize,
+            Dir.Right => no - stageSize,
+            Dir.BackLeft => no + stageSize,
             Dir.Left => column > 0 ? no - 1 : -1,
-            _ => column < _stageSize - 1 ? no + 1 : -1,
+            _ => column < stageSize - 1 ? no + 1 : -1,
         };
-        return next >= 0 && next < _stageSize * _stageSize ? next : -1;
+        return next >= 0 && next < stageSize * stageSize ? next : -1;
     }
 
     /// <summary>The cells with the least x and y (left, front), then those with the greatest (right, back).</summary>

@@ -58,7 +58,7 @@ public sealed class LoadPlay : LoadNeedAsset
         CommonData.getInstance().setData("STAGE_NO", "0");
         _worldNumber = StageName.parse(name[TrialMark.Length..])?.world ?? 0;
         _sceneryKey = WorldList.read().getWorldInfo(_worldNumber)?._backgroundID ?? "";
-        setPresetSkinData(stage);
+        setPresetSkinData(name, stage);
     }
 
     private void setStageDatas(string stageName)
@@ -87,13 +87,16 @@ public sealed class LoadPlay : LoadNeedAsset
             else
             {
                 queueTutorial(stageName, info);
-                setPresetSkinData(stage);
+                setPresetSkinData($"{group}/{file.Name}", stage);
             }
         });
     }
 
-    private void setPresetSkinData(StageDataIO.StageDataBuffer stage)
+    /// <summary>What the board will leave out of the stage is written in the log first.</summary>
+    private void setPresetSkinData(string fileName, StageDataIO.StageDataBuffer stage)
     {
+        foreach (string lost in StageValidator.dropped(stage))
+            Run.Log.Warning($"ステージデータ{fileName}の読み込めなかったもの：{lost}");
         _stage = stage;
         if (_worldNumber <= 0)
         {
