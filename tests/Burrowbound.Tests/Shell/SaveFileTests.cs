@@ -138,6 +138,21 @@ public class SaveFileTests
     }
 
     [Theory]
+    [InlineData(-7, -2, 0, 0)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, SaveDataManager.MaxStamina)]
+    public void Counts_of_a_file_edited_by_hand_come_into_range_and_what_is_added_to_them_stops_at_the_top(
+        int carrots, int stamina, int carrotsRead, int staminaRead)
+    {
+        using var game = Start($$"""{ "_numCarrot": {{carrots}}, "_numStamina": {{stamina}} }""");
+        Assert.Equal((carrotsRead, staminaRead), (Save.getNumCarrot(), Save.getNumStamina()));
+
+        Save.setNumCarrot(int.MaxValue);
+        Save.setNumStamina(int.MaxValue);
+        Restart(game);
+        Assert.Equal((int.MaxValue, SaveDataManager.MaxStamina), (Save.getNumCarrot(), Save.getNumStamina()));
+    }
+
+    [Theory]
     [InlineData(1280, 720, 1280, 720)]
     [InlineData(3840, 2160, 1600, 900)]
     public void A_screen_setting_is_stored_and_applied_within_the_display(int width, int height, int shownWidth, int shownHeight)
