@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SaveData = Burrowbound.Game.SaveDataManager.SaveData;
 
 namespace Burrowbound.Tests;
 
@@ -99,6 +100,7 @@ public class SaveFileTests
         Assert.Single(game.Errors);
         Assert.DoesNotContain(game.Log, line => line.Message.Contains("保存しました"));
         Assert.Equal((2, 1), (Save.getNumCarrot(), game.SavedFile()._numCarrot));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.tmp*"));
 
         Save.setNumStamina(-1);
         Assert.Contains(game.Log, line => line.Message.Contains("保存しました"));
@@ -135,6 +137,38 @@ public class SaveFileTests
         Assert.Equal(6, Save.getNumCarrot());
         Restart(game);
         Assert.Equal((6, "damaged"), (game.SavedFile()._numCarrot, Run.Files.ReadText(FileName + ".damaged1")));
+    }
+
+    public static TheoryData<string, bool> Leftovers => new()
+    {
+        { FileName + ".tmp", false },
+        { FileName + ".tmp", true },
+        { FileName + ".bak.tmp", false },
+        { FileName + ".bak.tmp", true },
+        { "NativeData/ScreenData.json.tmp", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Leftovers))]
+    public void A_leftover_temporary_file_or_folder_does_not_keep_anything_from_being_saved(string leftover, bool isFolder)
+    {
+        using var game = Start("""{ "_numCarrot": 1 }""");
+        string path = Path.Combine(game.DataFolder, leftover);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (isFolder)
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "mine.txt"), "kept");
+        else
+            File.WriteAllText(path, "{ \"_numCar");
+
+        Save.setNumCarrot(1);
+        ScreenDataManager.getInstance().setScreenMode(false);
+        Assert.Empty(game.Errors);
+        Assert.Equal((2, 1), (game.SavedFile()._numCarrot, Records.Read<SaveData>(Run.Files.ReadText(FileName + ".bak"))._numCarrot));
+        Assert.Contains("\"_fullScreen\": false", Run.Files.ReadText("NativeData/ScreenData.json"));
+        Assert.Equal(
+            isFolder ? [leftover, Path.Combine(leftover, "mine.txt")] : [],
+            Directory.GetFileSystemEntries(game.DataFolder, "*", SearchOption.AllDirectories)
+                .Select(entry => Path.GetRelativePath(game.DataFolder, entry)).Where(entry => entry.Contains(".tmp")).Order());
     }
 
     [Theory]
