@@ -203,18 +203,29 @@ public class SaveFileTests
             Run.Files.ReadText("NativeData/ScreenData.json"));
     }
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_written_is_played_on_and_its_save_is_there_at_the_next_start()
+    [Theory]
+    [InlineData("en", "could not save")]
+    [InlineData("jp", "セーブできませんでした")]
+    public void A_data_folder_that_cannot_be_written_is_told_once_and_played_on_and_its_save_is_there_at_the_next_start(
+        string language, string words)
     {
         bool locked = false;
-        using var game = new GameSetup { Files = folder => new FailingFiles(folder, () => locked) }
+        using var game = new GameSetup { Language = language, Files = folder => new FailingFiles(folder, () => locked) }
             .WithSave(save => save._numCarrot = 5).Boot();
         string saved = File.ReadAllText(Path.Combine(game.DataFolder, FileName));
 
         locked = true;
         game.Restart();
-        game.WaitForBoot().EnterStage("1-4").ClearStage();
+        game.WaitForBoot().EnterStage("1-4");
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        string told = game.Shown("SaveNotice/Message").Single().Require<Label>().Text;
+        Assert.Equal((LocalizeManager.getTextStr("SAVE_FAILED"), game.DataFolder), (told, game.Shown("SaveNotice/Folder").Single().Require<Label>().Text));
+        Assert.Contains(words, told);
+        game.Click("SaveNotice/OK");
+        game.WaitUntil(() => !game.IsShown("SaveNotice"));
+        game.ClearStage();
         Assert.Equal(8, Save.getNumCarrot());
+        Assert.False(game.IsShown("SaveNotice"));
         Assert.Contains(game.Errors, error => error.Contains("保存に失敗しました"));
         Assert.Equal([FileName], Directory.GetFiles(game.DataFolder).Select(Path.GetFileName));
 
@@ -222,6 +233,17 @@ public class SaveFileTests
         game.Restart();
         game.WaitForBoot();
         Assert.Equal((5, saved), (Save.getNumCarrot(), File.ReadAllText(Path.Combine(game.DataFolder, FileName))));
+    }
+
+    [Fact]
+    public void A_save_that_fails_before_there_is_anything_on_screen_is_told_once_the_title_shows()
+    {
+        bool locked = false;
+        using var game = new GameSetup { Files = folder => new FailingFiles(folder, () => locked) }
+            .WithSave(save => save._version = "1.2.0").Then(_ => locked = true).Boot();
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        Assert.Equal(LocalizeManager.getTextStr("SAVE_FAILED"), game.Shown("SaveNotice/Message").Single().Require<Label>().Text);
+        Assert.True(game.IsLoaded("Title"));
     }
 
     private static FailingFiles Files => (FailingFiles)Run.Files;

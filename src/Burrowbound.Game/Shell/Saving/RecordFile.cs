@@ -2,7 +2,8 @@ namespace Burrowbound.Game;
 
 /// <summary>
 /// A record kept in the data folder. The file is replaced in one step, with the one before it kept as a backup, and a
-/// file that cannot be read is set aside, never written over. Failures go to the log and the game goes on.
+/// file that cannot be read is set aside, never written over. Failures go to the log, the first of a run to the screen,
+/// and the game goes on.
 /// </summary>
 public sealed class RecordFile<T>(string path) where T : class
 {
@@ -76,6 +77,7 @@ public sealed class RecordFile<T>(string path) where T : class
         catch (Exception exception) when (FileStorage.IsFailure(exception))
         {
             Run.Log.Error($"{Path.GetFileName(path)}の保存に失敗しました ({fullPath}): {exception.Message}");
+            SaveNotice.tell("SAVE_FAILED", fullPath);
         }
     }
 }
