@@ -172,6 +172,51 @@ public class SaveFileTests
     }
 
     [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void A_save_that_cannot_be_opened_is_kept_as_it_is_and_play_goes_on_from_its_backup(bool isFolder, bool hasBackup)
+    {
+        using var game = Start("""{ "_numCarrot": 6 }""");
+        if (hasBackup)
+            Save.setNumCarrot(1);
+        string path = Path.Combine(game.DataFolder, FileName);
+        if (isFolder)
+        {
+            File.Delete(path);
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "mine.txt"), "kept");
+        }
+        var before = Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllText);
+
+        Restart(game, () => Files.Unreadable = isFolder ? null : FileName);
+        Assert.Equal(hasBackup ? 6 : 0, Save.getNumCarrot());
+        Assert.Equal(hasBackup ? "SAVE_OUT_OF_REACH" : "SAVE_OUT_OF_REACH_ANEW", SaveNotice.toldKey);
+        Save.setNumCarrot(5);
+        Save.setNumStamina(-1);
+        Assert.Equal(before, Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllText));
+
+        Restart(game);
+        Assert.Equal(isFolder ? hasBackup ? 6 : 0 : hasBackup ? 7 : 6, Save.getNumCarrot());
+    }
+
+    [Fact]
+    public void Only_the_latest_few_damaged_saves_are_kept()
+    {
+        using var game = Start("""{ "_numCarrot": 6 }""");
+        Save.setNumCarrot(1);
+        foreach (int time in Enumerable.Range(1, 5))
+        {
+            Run.Files.WriteText(FileName, $"damaged {time}");
+            Restart(game);
+        }
+        Assert.Equal(6, Save.getNumCarrot());
+        Assert.Equal(
+            ["damaged 3", "damaged 4", "damaged 5"],
+            Directory.GetFiles(game.DataFolder, "*.damaged*").Order().Select(File.ReadAllText));
+    }
+
+    [Theory]
     [InlineData(-7, -2, 0, 0)]
     [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, SaveDataManager.MaxStamina)]
     public void Counts_of_a_file_edited_by_hand_come_into_range_and_what_is_added_to_them_stops_at_the_top(
@@ -271,6 +316,12 @@ public class SaveFileTests
     private sealed class FailingFiles(string folder, Func<bool>? locked = null) : FileStorage(folder)
     {
         public int StepsUntilFailure { get; set; } = -1;
+
+        /// <summary>A file that is there but may not be opened, as one of another user.</summary>
+        public string? Unreadable { get; set; }
+
+        public override string ReadText(string path) =>
+            path == Unreadable ? throw new UnauthorizedAccessException("Access to the path is denied.") : base.ReadText(path);
 
         public override void CreateFolder(string path)
         {

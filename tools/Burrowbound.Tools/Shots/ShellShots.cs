@@ -7,6 +7,7 @@ internal static class ShellShots
         new("loading", setup => Loading(setup, "StageSelect")),
         new("loading-given-up", setup => Loading(setup, "Nowhere")),
         new("save-failed", SaveFailed),
+        new("save-out-of-reach", SaveOutOfReach),
     ];
 
     private static GameDriver Loading(GameSetup setup, string scene)
@@ -23,6 +24,13 @@ internal static class ShellShots
         SaveDataManager.getInstance().setSelectStageName("1-2");
         return Told(game);
     }
+
+    private static GameDriver SaveOutOfReach(GameSetup setup) => Told(AtHome(setup).WithSave().Then(game =>
+    {
+        var files = game.Runtime.Files;
+        files.Move(SaveDataManager._fileName, SaveDataManager._fileName + ".bak");
+        files.CreateFolder(SaveDataManager._fileName);
+    }).Boot());
 
     // A data folder as deep as a desktop's usual one, so that the notice shows a path of the usual length.
     private static GameSetup AtHome(GameSetup setup) =>
