@@ -8,6 +8,9 @@ namespace Burrowbound.Engine;
 /// </summary>
 public class FileStorage(string dataFolder)
 {
+    // Beyond these, a write gives up rather than look further for a free temporary name.
+    private const int TemporaryNames = 4;
+
     public string DataFolder { get; } = Path.GetFullPath(dataFolder);
 
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
@@ -22,24 +25,32 @@ public class FileStorage(string dataFolder)
 
     public virtual string ReadText(string path) => File.ReadAllText(FullPath(path));
 
-    /// <summary>Replaces the file in one step, so that it is always whole, keeping the old one as the backup if one is named.</summary>
+    /// <summary>
+    /// Replaces the file in one step, so that it is always whole, keeping the old one as the backup if one is named. A
+    /// folder where the backup belongs is left alone, and the file is then replaced without one.
+    /// </summary>
     public void WriteText(string path, string text, string? backupPath = null)
     {
         CreateFolder(Path.GetDirectoryName(FullPath(path))!);
-        string temporary = path + ".tmp";
-        WriteAndFlush(temporary, text);
-        if (backupPath is not null && Exists(path))
+        string temporary = FreeTemporary(path);
+        try
         {
-            // Copied, not moved: there must be no moment without the file itself.
-            Copy(path, backupPath + ".tmp");
-            Move(backupPath + ".tmp", backupPath);
+            WriteAndFlush(temporary, text);
+            if (backupPath is not null && Exists(path) && !FolderExists(backupPath))
+                KeepBackup(path, backupPath);
+            Move(temporary, path);
         }
-        Move(temporary, path);
+        finally
+        {
+            DeleteLeftover(temporary);
+        }
     }
 
     public virtual void CreateFolder(string path) => Directory.CreateDirectory(FullPath(path));
 
     public virtual void Move(string from, string to) => File.Move(FullPath(from), FullPath(to), overwrite: true);
+
+    public void Delete(string path) => File.Delete(FullPath(path));
 
     protected virtual void Copy(string from, string to) => File.Copy(FullPath(from), FullPath(to), overwrite: true);
 
@@ -48,5 +59,50 @@ public class FileStorage(string dataFolder)
         using var stream = new FileStream(FullPath(path), FileMode.Create, FileAccess.Write);
         stream.Write(Encoding.UTF8.GetBytes(text));
         stream.Flush(flushToDisk: true);
+    }
+
+    // Copied, not moved: there must be no moment without the file itself.
+    private void KeepBackup(string path, string backupPath)
+    {
+        string temporary = FreeTemporary(backupPath);
+        try
+        {
+            Copy(path, temporary);
+            Move(temporary, backupPath);
+        }
+        finally
+        {
+            DeleteLeftover(temporary);
+        }
+    }
+
+    /// <summary>
+    /// The usual temporary name, unless something that is not a file of ours stands there. A file left by a write that
+    /// was cut short is removed first, even one that can no longer be written; a folder is somebody's, and kept.
+    /// </summary>
+    private string FreeTemporary(string path)
+    {
+        for (int number = 0; number < TemporaryNames; number++)
+        {
+            string temporary = path + ".tmp" + (number == 0 ? "" : $"{number}");
+            if (!FolderExists(temporary) && DeleteLeftover(temporary))
+                return temporary;
+        }
+        throw new IOException($"No temporary file can be made beside {FullPath(path)}: its names are taken.");
+    }
+
+    /// <summary>Whether nothing is left there, so that a failed write leaves no half or empty file behind.</summary>
+    private bool DeleteLeftover(string path)
+    {
+        try
+        {
+            if (Exists(path))
+                Delete(path);
+            return true;
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            return false;
+        }
     }
 }

@@ -13,5 +13,9 @@ public static class ShellOrder
     public const int Advert = 22000;
 
     public const int Belts = 30000;
+
+    /// <summary>That what the player does is not being saved: over everything but the quit question.</summary>
+    public const int SaveNotice = 31000;
+
     public const int Quit = 32000;
 }

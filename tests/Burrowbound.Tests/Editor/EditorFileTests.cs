@@ -65,7 +65,9 @@ public class EditorFileTests
         using var game = ClearedImport(out string folder);
         string file = Path.Combine(folder, "st0001", "1-2.json");
         string before = File.ReadAllText(file);
-        Directory.CreateDirectory(file + ".tmp");
+        // Folders on every name that the write could give its temporary file.
+        foreach (string temporary in new[] { ".tmp", ".tmp1", ".tmp2", ".tmp3" })
+            Directory.CreateDirectory(file + temporary);
         game.Click("ExportButton");
         Assert.Contains("ステージセーブ失敗", game.Message());
         Assert.Equal(before, File.ReadAllText(file));

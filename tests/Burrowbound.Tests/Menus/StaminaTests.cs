@@ -35,6 +35,16 @@ public sealed class StaminaTests
         Assert.Equal((shown, saved), (Shown(game), game.SavedFile()._numStamina));
     }
 
+    [Theory]
+    [InlineData(int.MaxValue, "5 ＋994")]
+    [InlineData(-40, "0 00:30")]
+    public void A_count_edited_into_the_save_by_hand_shows_within_the_counter(int stamina, string shown)
+    {
+        using var game = WithCounters(stamina, 0);
+        Assert.Equal(shown, Shown(game));
+        Assert.DoesNotContain(game.Labels, label => label.Overflows);
+    }
+
     [Fact]
     public void Two_live_counters_grant_each_point_once_and_stop_at_the_maximum()
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using SaveData = Burrowbound.Game.SaveDataManager.SaveData;
 
 namespace Burrowbound.Tests;
 
@@ -99,6 +100,7 @@ public class SaveFileTests
         Assert.Single(game.Errors);
         Assert.DoesNotContain(game.Log, line => line.Message.Contains("保存しました"));
         Assert.Equal((2, 1), (Save.getNumCarrot(), game.SavedFile()._numCarrot));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.tmp*"));
 
         Save.setNumStamina(-1);
         Assert.Contains(game.Log, line => line.Message.Contains("保存しました"));
@@ -137,6 +139,98 @@ public class SaveFileTests
         Assert.Equal((6, "damaged"), (game.SavedFile()._numCarrot, Run.Files.ReadText(FileName + ".damaged1")));
     }
 
+    public static TheoryData<string, bool> Leftovers => new()
+    {
+        { FileName + ".tmp", false },
+        { FileName + ".tmp", true },
+        { FileName + ".bak.tmp", false },
+        { FileName + ".bak.tmp", true },
+        { "NativeData/ScreenData.json.tmp", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Leftovers))]
+    public void A_leftover_temporary_file_or_folder_does_not_keep_anything_from_being_saved(string leftover, bool isFolder)
+    {
+        using var game = Start("""{ "_numCarrot": 1 }""");
+        string path = Path.Combine(game.DataFolder, leftover);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (isFolder)
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "mine.txt"), "kept");
+        else
+            File.WriteAllText(path, "{ \"_numCar");
+
+        Save.setNumCarrot(1);
+        ScreenDataManager.getInstance().setScreenMode(false);
+        Assert.Empty(game.Errors);
+        Assert.Equal((2, 1), (game.SavedFile()._numCarrot, Records.Read<SaveData>(Run.Files.ReadText(FileName + ".bak"))._numCarrot));
+        Assert.Contains("\"_fullScreen\": false", Run.Files.ReadText("NativeData/ScreenData.json"));
+        Assert.Equal(
+            isFolder ? [leftover, Path.Combine(leftover, "mine.txt")] : [],
+            Directory.GetFileSystemEntries(game.DataFolder, "*", SearchOption.AllDirectories)
+                .Select(entry => Path.GetRelativePath(game.DataFolder, entry)).Where(entry => entry.Contains(".tmp")).Order());
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    public void A_save_that_cannot_be_opened_is_kept_as_it_is_and_play_goes_on_from_its_backup(bool isFolder, bool hasBackup)
+    {
+        using var game = Start("""{ "_numCarrot": 6 }""");
+        if (hasBackup)
+            Save.setNumCarrot(1);
+        string path = Path.Combine(game.DataFolder, FileName);
+        if (isFolder)
+        {
+            File.Delete(path);
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "mine.txt"), "kept");
+        }
+        var before = Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllText);
+
+        Restart(game, () => Files.Unreadable = isFolder ? null : FileName);
+        Assert.Equal(hasBackup ? 6 : 0, Save.getNumCarrot());
+        Assert.Equal(hasBackup ? "SAVE_OUT_OF_REACH" : "SAVE_OUT_OF_REACH_ANEW", SaveNotice.toldKey);
+        Save.setNumCarrot(5);
+        Save.setNumStamina(-1);
+        Assert.Equal(before, Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllText));
+
+        Restart(game);
+        Assert.Equal(isFolder ? hasBackup ? 6 : 0 : hasBackup ? 7 : 6, Save.getNumCarrot());
+    }
+
+    [Fact]
+    public void Only_the_latest_few_damaged_saves_are_kept()
+    {
+        using var game = Start("""{ "_numCarrot": 6 }""");
+        Save.setNumCarrot(1);
+        foreach (int time in Enumerable.Range(1, 5))
+        {
+            Run.Files.WriteText(FileName, $"damaged {time}");
+            Restart(game);
+        }
+        Assert.Equal(6, Save.getNumCarrot());
+        Assert.Equal(
+            ["damaged 3", "damaged 4", "damaged 5"],
+            Directory.GetFiles(game.DataFolder, "*.damaged*").Order().Select(File.ReadAllText));
+    }
+
+    [Theory]
+    [InlineData(-7, -2, 0, 0)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue, SaveDataManager.MaxStamina)]
+    public void Counts_of_a_file_edited_by_hand_come_into_range_and_what_is_added_to_them_stops_at_the_top(
+        int carrots, int stamina, int carrotsRead, int staminaRead)
+    {
+        using var game = Start($$"""{ "_numCarrot": {{carrots}}, "_numStamina": {{stamina}} }""");
+        Assert.Equal((carrotsRead, staminaRead), (Save.getNumCarrot(), Save.getNumStamina()));
+
+        Save.setNumCarrot(int.MaxValue);
+        Save.setNumStamina(int.MaxValue);
+        Restart(game);
+        Assert.Equal((int.MaxValue, SaveDataManager.MaxStamina), (Save.getNumCarrot(), Save.getNumStamina()));
+    }
+
     [Theory]
     [InlineData(1280, 720, 1280, 720)]
     [InlineData(3840, 2160, 1600, 900)]
@@ -154,18 +248,29 @@ public class SaveFileTests
             Run.Files.ReadText("NativeData/ScreenData.json"));
     }
 
-    [Fact]
-    public void A_data_folder_that_cannot_be_written_is_played_on_and_its_save_is_there_at_the_next_start()
+    [Theory]
+    [InlineData("en", "could not save")]
+    [InlineData("jp", "セーブできませんでした")]
+    public void A_data_folder_that_cannot_be_written_is_told_once_and_played_on_and_its_save_is_there_at_the_next_start(
+        string language, string words)
     {
         bool locked = false;
-        using var game = new GameSetup { Files = folder => new FailingFiles(folder, () => locked) }
+        using var game = new GameSetup { Language = language, Files = folder => new FailingFiles(folder, () => locked) }
             .WithSave(save => save._numCarrot = 5).Boot();
         string saved = File.ReadAllText(Path.Combine(game.DataFolder, FileName));
 
         locked = true;
         game.Restart();
-        game.WaitForBoot().EnterStage("1-4").ClearStage();
+        game.WaitForBoot().EnterStage("1-4");
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        string told = game.Shown("SaveNotice/Message").Single().Require<Label>().Text;
+        Assert.Equal((LocalizeManager.getTextStr("SAVE_FAILED"), game.DataFolder), (told, game.Shown("SaveNotice/Folder").Single().Require<Label>().Text));
+        Assert.Contains(words, told);
+        game.Click("SaveNotice/OK");
+        game.WaitUntil(() => !game.IsShown("SaveNotice"));
+        game.ClearStage();
         Assert.Equal(8, Save.getNumCarrot());
+        Assert.False(game.IsShown("SaveNotice"));
         Assert.Contains(game.Errors, error => error.Contains("保存に失敗しました"));
         Assert.Equal([FileName], Directory.GetFiles(game.DataFolder).Select(Path.GetFileName));
 
@@ -173,6 +278,17 @@ public class SaveFileTests
         game.Restart();
         game.WaitForBoot();
         Assert.Equal((5, saved), (Save.getNumCarrot(), File.ReadAllText(Path.Combine(game.DataFolder, FileName))));
+    }
+
+    [Fact]
+    public void A_save_that_fails_before_there_is_anything_on_screen_is_told_once_the_title_shows()
+    {
+        bool locked = false;
+        using var game = new GameSetup { Files = folder => new FailingFiles(folder, () => locked) }
+            .WithSave(save => save._version = "1.2.0").Then(_ => locked = true).Boot();
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        Assert.Equal(LocalizeManager.getTextStr("SAVE_FAILED"), game.Shown("SaveNotice/Message").Single().Require<Label>().Text);
+        Assert.True(game.IsLoaded("Title"));
     }
 
     private static FailingFiles Files => (FailingFiles)Run.Files;
@@ -200,6 +316,12 @@ public class SaveFileTests
     private sealed class FailingFiles(string folder, Func<bool>? locked = null) : FileStorage(folder)
     {
         public int StepsUntilFailure { get; set; } = -1;
+
+        /// <summary>A file that is there but may not be opened, as one of another user.</summary>
+        public string? Unreadable { get; set; }
+
+        public override string ReadText(string path) =>
+            path == Unreadable ? throw new UnauthorizedAccessException("Access to the path is denied.") : base.ReadText(path);
 
         public override void CreateFolder(string path)
         {

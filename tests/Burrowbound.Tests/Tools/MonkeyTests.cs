@@ -37,7 +37,14 @@ public sealed class MonkeyTests
     [Fact]
     public void Carrots_below_zero_stop_the_round_at_once()
     {
-        var broke = new MonkeyStart("broke", setup => setup.WithSave(save => save._numCarrot = -1).Boot());
+        // A save edited by hand comes into range as it is read, so the fault is made in play.
+        var broke = new MonkeyStart("broke", setup =>
+        {
+            var game = setup.WithSave().Boot();
+            SaveDataManager.getInstance().setNumCarrot(-1);
+            game.Step();
+            return game;
+        });
 
         var fault = Assert.Throws<MonkeyException>(() => new Monkey(broke, seed: 1));
         Assert.Contains("-1 carrots", fault.Message);

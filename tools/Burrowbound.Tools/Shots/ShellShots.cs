@@ -6,6 +6,8 @@ internal static class ShellShots
     [
         new("loading", setup => Loading(setup, "StageSelect")),
         new("loading-given-up", setup => Loading(setup, "Nowhere")),
+        new("save-failed", SaveFailed),
+        new("save-out-of-reach", SaveOutOfReach),
     ];
 
     private static GameDriver Loading(GameSetup setup, string scene)
@@ -13,5 +15,45 @@ internal static class ShellShots
         var game = setup.WithSave().Boot().BeginSceneChange(scene);
         game.Wait(0.6);
         return game;
+    }
+
+    private static GameDriver SaveFailed(GameSetup setup)
+    {
+        var game = AtHome(setup).WithSave().Boot().ChangeScene("StageSelect");
+        ((LockedFiles)game.Runtime.Files).IsLocked = true;
+        SaveDataManager.getInstance().setSelectStageName("1-2");
+        return Told(game);
+    }
+
+    private static GameDriver SaveOutOfReach(GameSetup setup) => Told(AtHome(setup).WithSave().Then(game =>
+    {
+        var files = game.Runtime.Files;
+        files.Move(SaveDataManager._fileName, SaveDataManager._fileName + ".bak");
+        files.CreateFolder(SaveDataManager._fileName);
+    }).Boot());
+
+    // A data folder as deep as a desktop's usual one, so that the notice shows a path of the usual length.
+    private static GameSetup AtHome(GameSetup setup) =>
+        setup with { Files = folder => new LockedFiles(Path.Combine(folder, ".local", "share", "Burrowbound")) };
+
+    /// <summary>Once the notice has opened; the save's errors that led to it are the point of the picture.</summary>
+    private static GameDriver Told(GameDriver game)
+    {
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        game.Wait(1);
+        game.Log.RemoveAll(entry => entry.Level >= LogLevel.Error && entry.Message.Contains(SaveDataManager._fileName));
+        return game;
+    }
+
+    private sealed class LockedFiles(string folder) : FileStorage(folder)
+    {
+        public bool IsLocked { get; set; }
+
+        public override void CreateFolder(string path)
+        {
+            if (IsLocked)
+                throw new UnauthorizedAccessException("Access to the path is denied.");
+            base.CreateFolder(path);
+        }
     }
 }

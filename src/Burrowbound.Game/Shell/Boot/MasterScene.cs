@@ -14,6 +14,7 @@ public static class MasterScene
             .With<LoadRequestManager>()
             .With<LocalizeManager>()
             .With<EscapeDialogScript>()
+            .With<SaveNotice>()
             .With<GameManager>(boot =>
                 (boot._uiBackgroundColor, boot._cover) = (Theme.Dim, boot.Owner.Scene.Require<FadeControl>())),
     ];

@@ -32,6 +32,10 @@ public sealed partial class SaveDataManager
         foreach (var names in lists)
             names.RemoveAll(name => name is null);
 
+        // A file edited by hand can hold counts that play never gives.
+        stored._numCarrot = Math.Max(0, stored._numCarrot);
+        stored._numStamina = Math.Clamp(stored._numStamina, 0, MaxStamina);
+
         if (judgeVersionUp(stored._version, GameLauncher.Version))
             upgrade();
         foreach (string skin in stored._boughtSkinData.Where(skin => !getAlreadyNewSkin(skin)))

@@ -6,6 +6,9 @@ public sealed partial class SaveDataManager
     public const string DefaultSkin = "0000";
     public const string FirstStage = "1-1";
 
+    /// <summary>Far above what play reaches, and as much as the counter's surplus has room for.</summary>
+    public const int MaxStamina = 999;
+
     private const int DefaultVolume = 5;
 
     private static readonly PerRun<SaveDataManager> Instance = new(() => new());
@@ -25,11 +28,12 @@ public sealed partial class SaveDataManager
     public void setBoughtSkin(string skinName) => append(_saveData._boughtSkinData, skinName);
 
     public int getNumCarrot() => _saveData._numCarrot;
-    public void setNumCarrot(int difference) => store(ref _saveData._numCarrot, getNumCarrot() + difference);
+    public void setNumCarrot(int difference) =>
+        store(ref _saveData._numCarrot, (int)Math.Clamp((long)getNumCarrot() + difference, int.MinValue, int.MaxValue));
 
     public int getNumStamina() => _saveData._numStamina;
-    public void setNumStamina(int difference) => setChangeStamina(Math.Max(0, getNumStamina() + difference));
-    public void setChangeStamina(int numStamina) => store(ref _saveData._numStamina, numStamina);
+    public void setNumStamina(int difference) => setChangeStamina((int)Math.Clamp((long)getNumStamina() + difference, 0, MaxStamina));
+    public void setChangeStamina(int numStamina) => store(ref _saveData._numStamina, Math.Clamp(numStamina, 0, MaxStamina));
 
     public DateTime getRecaveryStartTime() => unpack(_saveData._recoveryStartTime);
     public void setRecaveryStartTime(DateTime dateTime) => store(ref _saveData._recoveryStartTime, dateTime.ToBinary());
