@@ -158,7 +158,7 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
         }
     }
 
-    private static void forgetStory()
+    public static void forgetStory()
     {
         CommonData.getInstance().setData("STORY_DATA", "");
         CommonData.getInstance().setData("STORY_EVENT", "");
