@@ -5,15 +5,8 @@ public sealed partial class TutorialFlagManager
     /// <summary>Makes the step player under the scene's controller, once the texts are in; until then, call again.</summary>
     public void createPrefab(SceneObject parentObject)
     {
-        if (_playFlowList.Count == 0 || !_setTutorials)
+        if (_playFlowList.Count == 0 || !_tutorialPrefab || !_setTutorials)
             return;
-        if (!_tutorialPrefab)
-        {
-            // The language changed after the texts were asked for.
-            if (_askedLanguage != LocalizeManager.language)
-                loadTutorialAssets();
-            return;
-        }
         confirmTutorialSkip(parentObject, () =>
         {
             var player = TutorialScreen.template().Instantiate<TutorialManager>(parentObject);

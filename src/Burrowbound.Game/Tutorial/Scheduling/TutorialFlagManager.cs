@@ -28,7 +28,6 @@ public sealed partial class TutorialFlagManager
 
     // The languages whose tutorial texts have loaded; loaded texts stay loaded.
     private readonly HashSet<string> _loadedLanguages = [];
-    private string _askedLanguage = "";
 
     /// <summary>Whether the texts the tutorial needs have loaded in the language in use. A step player made before them
     /// would show its windows without their texts for good, since its windows take their lists when it is made.</summary>
@@ -92,7 +91,7 @@ public sealed partial class TutorialFlagManager
 
     private void loadTutorialAssets()
     {
-        string language = _askedLanguage = LocalizeManager.language;
+        string language = LocalizeManager.language;
         var queue = LoadRequestManager.getInstance();
         string[] names =
             [TutorialTextWindow.ListName + language, ObjectManualUI.ListName + language, TutorialHowToPlay.ListName + language];
