@@ -36,10 +36,15 @@ public sealed partial class DebugDataEdit
         _stageClearText.Text = "ステージクリア状況:　???　(反映後タイトルに戻します)";
     }
 
-    // Straight to the scene, past the loading scene, as a developer wants it.
+    // Straight to the scene, past the loading scene, as a developer wants it. What the loading scene would have put
+    // away goes too: the shared windows, such as an open theater, and what the road between scenes held, a story due or
+    // being watched again and the theater that would open after it.
     private static void toScene(string scene)
     {
         Run.Clock.Scale = 1;
+        GameManager.setStaticUIActive(false);
+        LoadSceneManager.forgetStory();
+        CommonData.getInstance().setData(StoryTheaterSelect.OpenKey, "");
         Run.Scenes.Load(scene, LoadMode.Replace);
     }
 

@@ -72,6 +72,51 @@ public class DebugMenuTests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData("タイトルへ", true)]
+    [InlineData("クリア状況を反映", true)]
+    [InlineData("ステージ選択へ", true)]
+    [InlineData("タイトルへ", false)]
+    [InlineData("ステージ選択へ", false)]
+    public void A_jump_from_the_theater_or_a_story_watched_again_ends_the_theater(string jump, bool replaying)
+    {
+        using var game = new GameSetup().BootToStageSelect(save => save._storyPlayedData = ["ct0000", "ct0201"]);
+        OpenTheater(game);
+        if (replaying)
+        {
+            game.Click(Tiles(game)[1].Owner);
+            game.Click(game.Find<StoryTheaterConfirmationUI>().Owner.Child("Yes"));
+            game.WaitForScene("Story");
+        }
+        EnterSequence(game);
+        game.Click(jump);
+        game.Wait(1);
+        game.WaitForScene(jump == "ステージ選択へ" ? "StageSelect" : "Title");
+        game.Click("閉じる");
+        Assert.False(game.IsShown("StoryTheaterSelectUI"));
+        if (game.IsLoaded("Title"))
+            game.LeaveTitle();
+
+        game.Wait(1);
+        Assert.IsType<StageSelect>(game.Find<StageSelectManager>().getNowState());
+        Assert.False(game.IsShown("StoryTheaterSelectUI"));
+
+        // The next visit lists the stories afresh, in the language now in use.
+        game.Click<MenuUIButton>();
+        game.Click("LanguageButton");
+        game.Click("MenuUI/CloseButton");
+        OpenTheater(game);
+        Assert.Equal(["ニンジン、空をとぶ", "どんぐりのあいさつ"], Tiles(game).Select(tile => tile._dispName.Require<Label>().Text));
+    }
+
+    private static void OpenTheater(GameDriver game)
+    {
+        game.Click<StoryTheaterButton>();
+        game.WaitUntil(() => Tiles(game).Length > 0 && Tiles(game).All(tile => tile._hasPicture));
+    }
+
+    private static StoryThumbnail[] Tiles(GameDriver game) => [.. Run.Scenes.FindAll<StoryThumbnail>()];
+
     /// <summary>Quicker than a quarter of a second between each.</summary>
     private static void EnterSequence(GameDriver game)
     {

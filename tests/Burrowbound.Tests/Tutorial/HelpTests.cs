@@ -65,6 +65,45 @@ public sealed class HelpTests
     }
 
     [Fact]
+    public void A_page_opened_on_a_new_board_after_a_change_of_language_speaks_the_new_language()
+    {
+        using var game = new GameSetup().BootToStageSelect(save =>
+        {
+            save.AdvanceTo(2, 1);
+            save._alreadyTutorialData = ["an0001"];
+        });
+        game.Click<MenuUIButton>();
+        game.Click("HELP");
+        OpenFox(game);
+        Assert.Contains("Fox", game.Texts);
+        game.FollowTutorial(() => !game.IsTutorialPlaying(), seconds: 5);
+        game.Click("HelpObjectUI/CloseButton");
+        game.Click("HelpCategoryUI/CloseButton");
+        game.Click("LanguageButton");
+        game.Click("MenuUI/CloseButton");
+
+        // The new board's step player is made for a how-to-play page, before any list has asked for the Japanese names.
+        game.GoToWorld(1);
+        game.Click<MenuUIButton>();
+        game.Click("HELP");
+        game.Click("HELP_HOW_TO_PLAY");
+        game.Click("HowToPlayCategoryButton");
+        game.FollowTutorial(() => game.Player()?.getUI<TutorialHowToPlay>()._isShown == true, seconds: 5);
+        game.FollowTutorial(() => !game.IsTutorialPlaying(), seconds: 5);
+        game.Click("HelpObjectUI/CloseButton");
+        OpenFox(game);
+        Assert.Equal("キツネ", game.Player()!.getUI<TutorialObjectManual>()._manualUI._objectNameText.Require<Label>().Text);
+        Assert.DoesNotContain("noText", game.Texts);
+    }
+
+    private static void OpenFox(GameDriver game)
+    {
+        game.Click("HELP_ANIMALS");
+        game.Click<HelpAnimalScript>();
+        game.WaitUntil(() => game.Player()?.getUI<TutorialObjectManual>()._isShown == true, 5);
+    }
+
+    [Fact]
     public void How_to_play_lists_the_usual_pages_and_those_already_read()
     {
         using var game = OpenHelp("FRIEND");

@@ -172,7 +172,7 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
             stackLoadNextScene(null);
     }
 
-    private static void forgetStory()
+    public static void forgetStory()
     {
         CommonData.getInstance().setData("STORY_DATA", "");
         CommonData.getInstance().setData("STORY_EVENT", "");

@@ -30,6 +30,10 @@ public sealed class StoryThumbnailObject : GameUI
         if (_layout is null)
             return;
         _titleText?.updateText();
+
+        // Tiles are kept only for the way back from a replay; any others belong to a theater left some other way.
+        if (CommonData.getInstance().getData("STORY_DATA") == "")
+            Owner.DestroyChildren();
         _fadeControl.startFade(true, createDisplayObject);
     }
 

@@ -26,8 +26,12 @@ public sealed partial class TutorialFlagManager
         new("Skin", _tutorialFlow.getSkinSelect),
     ];
 
-    /// <summary>Whether the texts the tutorial needs have loaded once; they stay loaded.</summary>
-    public bool _tutorialPrefab { get; private set; }
+    // The languages whose tutorial texts have loaded; loaded texts stay loaded.
+    private readonly HashSet<string> _loadedLanguages = [];
+
+    /// <summary>Whether the texts the tutorial needs have loaded in the language in use. A step player made before them
+    /// would show its windows without their texts for good, since its windows take their lists when it is made.</summary>
+    public bool _tutorialPrefab => _loadedLanguages.Contains(LocalizeManager.language);
 
     public bool _setTutorials { get; private set; }
 
@@ -91,7 +95,7 @@ public sealed partial class TutorialFlagManager
         var queue = LoadRequestManager.getInstance();
         string[] names =
             [TutorialTextWindow.ListName + language, ObjectManualUI.ListName + language, TutorialHowToPlay.ListName + language];
-        queue.requestFirstLoad(names, queue.Owner, () => _tutorialPrefab = true);
+        queue.requestFirstLoad(names, queue.Owner, () => _loadedLanguages.Add(language));
     }
 
     public sealed record TutorialInfo(string _key, Func<SceneObject, List<StepInfo>?> _func);
