@@ -4,6 +4,10 @@ public static class StageSelectScene
 {
     private const float TopY = -82, BottomY = 128;
 
+    // Far enough from the world's name that the sign to the previous world, which stands high on a hard board, passes
+    // below the button and clear of its caption.
+    private const float LevelX = 790;
+
     public static Node[] roots() =>
     [
         new Node("Main Camera").With<Camera>(camera => camera.OrthographicSize = StageBoard.CameraSize).With<AdjustmentUI>()
@@ -44,7 +48,7 @@ public static class StageSelectScene
         SwipeArea.template(),
         StageWindowView.window().Anchor(Anchors.Bottom).At(0, 234).MakesWayForPopups(),
         WorldSign.plate().Anchor(Anchors.TopLeft).At(296, TopY).MakesWayForPopups(),
-        levelButton().Anchor(Anchors.TopLeft).At(650, TopY).MakesWayForPopups(),
+        levelButton().Anchor(Anchors.TopLeft).At(LevelX, TopY).MakesWayForPopups(),
         RoundButton<WorldSelectButton>("world", caption: "WORLDS").Anchor(Anchors.BottomLeft).At(112, BottomY).MakesWayForPopups(),
         skinButton().Anchor(Anchors.BottomLeft).At(288, BottomY).MakesWayForPopups(),
         RoundButton<StoryTheaterButton>("theater", caption: "THEATER").Anchor(Anchors.BottomRight).At(-288, BottomY)
