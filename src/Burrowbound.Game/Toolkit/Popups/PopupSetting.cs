@@ -115,26 +115,25 @@ public sealed class PopupSetting : GameUI
         _animator ??= Owner.Parent?.Get<Animator>();
         if (_animator is null || Footprint.of(_animator.Owner) is not { } footprint)
             return;
+        // What the screen points at through a hole in its dimming is what the player is meant to look at, and stays.
+        var holes = Run.Scenes.FindAll<CutOut>().Select(hole => hole.Rect.OnScreen.Center).ToList();
         foreach (var other in Run.Scenes.FindAll<PopupSetting>())
         {
-            if (other is { _hideOverlapping: true, _animator: { } behind } && other != this && isBeside(behind.Owner))
+            if (other is { _hideOverlapping: true, _animator: { } behind } && other != this && givesWay(behind.Owner))
             {
                 other.changeHideOverlapAnimation(true);
                 _overlapPopups.Add(other);
             }
         }
-        // A window without a backdrop leaves the screen around it within reach, pieces and all.
-        if (_animator.Get<AnimationControl>()?.getBackGroundImage() is null)
-            return;
-        foreach (var piece in Run.Scenes.FindAll<MakesWay>().Where(piece => isBeside(piece.Owner)))
+        foreach (var piece in Run.Scenes.FindAll<MakesWay>().Where(piece => givesWay(piece.Owner)))
         {
             piece.stepAside(true);
             _asidePieces.Add(piece);
         }
 
-        bool isBeside(SceneObject other) =>
+        bool givesWay(SceneObject other) =>
             !other.IsAtOrBelow(_animator.Owner) && !_animator.Owner.IsAtOrBelow(other)
-            && Footprint.of(other) is { } behind && Footprint.overlap(footprint, behind);
+            && Footprint.of(other) is { } behind && Footprint.overlap(footprint, behind) && !holes.Exists(behind.Contains);
     }
 
     // A popup may vanish without a closing, and must not leave the one beneath it standing back.
