@@ -10,6 +10,8 @@ public sealed class PopupCompanyTests : IDisposable
     {
         save.AdvanceTo(2, 4);
         save._numCarrot = 200;
+        // The first visit to the theater shows its page of how to play first.
+        save._alreadyTutorialData.Remove("THEATER");
     });
 
     public void Dispose() => _game.Dispose();
@@ -45,7 +47,8 @@ public sealed class PopupCompanyTests : IDisposable
         Open("FilterSortButton", "the filter");
         Open("FilterUI/CloseButton", "the skins again");
         Open("SkinSelectUI/CloseButton", "the stage select");
-        Open("StoryTheaterButton", "the theater");
+        Open("StoryTheaterButton", "the theater's first page");
+        Open("TutorialHowToPlay/CloseCross", "the theater");
         Open("StoryThumbnail", "the replay question");
         Open("StoryTheaterConfirmationUI/No", "the theater again");
         Open("StoryTheaterSelectUI/CloseButton", "the stage select");
@@ -70,10 +73,10 @@ public sealed class PopupCompanyTests : IDisposable
         var frames = FramesInSight().ToList();
         string[] cuts =
         [
-            .. frames.Where(front => IsPopup(front.Piece)).SelectMany(front => frames, (front, back) => (front, back))
-                .Where(pair => pair.front.Piece != pair.back.Piece && (!IsPopup(pair.back.Piece) || string.CompareOrdinal(pair.front.Name, pair.back.Name) < 0))
+            .. frames.SelectMany(front => frames, (front, back) => (front, back))
+                .Where(pair => IsPopup(pair.front.Piece) && Order(pair.front.Piece) >= Order(pair.back.Piece) && pair.front.Piece != pair.back.Piece)
                 .Where(pair => !pair.front.Piece.IsAtOrBelow(pair.back.Piece) && !pair.back.Piece.IsAtOrBelow(pair.front.Piece))
-                .Where(pair => Cross(pair.front.Box, pair.back.Box))
+                .Where(pair => Cross(pair.front.Box, pair.back.Box) && !Within(pair.back.Box, pair.front.Box))
                 .Select(pair => $"{pair.front.Name} runs into {pair.back.Name}"),
         ];
         Assert.True(cuts.Length == 0, $"On {step}: {string.Join("; ", cuts)}");
@@ -121,6 +124,12 @@ public sealed class PopupCompanyTests : IDisposable
                 part.Children.Where(child => child.IsShown).ToList().ForEach(Collect);
         }
     }
+
+    private static int Order(SceneObject piece) => piece.GetAbove<Canvas>()?.SortingOrder ?? 0;
+
+    // What lies wholly under the frame in front of it is covered, not cut.
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.Min.X >= outer.Min.X && inner.Min.Y >= outer.Min.Y && inner.Max.X <= outer.Max.X && inner.Max.Y <= outer.Max.Y;
 
     // An outline's width of touching is no cut.
     private static bool Cross(Rect a, Rect b) =>

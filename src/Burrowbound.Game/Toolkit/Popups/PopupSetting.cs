@@ -109,7 +109,13 @@ public sealed class PopupSetting : GameUI
         playPatternEasyAnim("open", restartAnimList: false, action: null);
     }
 
-    protected override void OnShow()
+    protected override void OnShow() => stepBackBeneath();
+
+    /// <summary>
+    /// Puts back what the popup overlaps. Showing it does so; a popup that is shown small and grows into sight later
+    /// asks again once it has.
+    /// </summary>
+    public void stepBackBeneath()
     {
         // The quit question of Escape is no member of any screen, so nothing initialises its frame.
         _animator ??= Owner.Parent?.Get<Animator>();
@@ -119,13 +125,14 @@ public sealed class PopupSetting : GameUI
         var holes = Run.Scenes.FindAll<CutOut>().Select(hole => hole.Rect.OnScreen.Center).ToList();
         foreach (var other in Run.Scenes.FindAll<PopupSetting>())
         {
-            if (other is { _hideOverlapping: true, _animator: { } behind } && other != this && givesWay(behind.Owner))
+            if (other is { _hideOverlapping: true, _animator: { } behind } && other != this && !_overlapPopups.Contains(other)
+                && givesWay(behind.Owner))
             {
                 other.changeHideOverlapAnimation(true);
                 _overlapPopups.Add(other);
             }
         }
-        foreach (var piece in Run.Scenes.FindAll<MakesWay>().Where(piece => givesWay(piece.Owner)))
+        foreach (var piece in Run.Scenes.FindAll<MakesWay>().Where(piece => !_asidePieces.Contains(piece) && givesWay(piece.Owner)))
         {
             piece.stepAside(true);
             _asidePieces.Add(piece);
