@@ -53,6 +53,10 @@ public sealed partial class SceneObject
         Matrices.Compose(LocalPosition + Pose.Offset, LocalRotation + Pose.Rotation, LocalScale * Pose.Scale * Emphasis);
 
     internal Matrix3x2 WorldMatrix => LocalMatrix * ParentMatrix;
+
+    /// <summary>The world matrix with no pose and no emphasis, here or above.</summary>
+    internal Matrix3x2 RestWorldMatrix =>
+        Matrices.Compose(LocalPosition, LocalRotation, LocalScale) * (Frame?.RestWorldMatrix ?? Matrix3x2.Identity);
     internal float WorldAlpha => Pose.Alpha * (Parent?.WorldAlpha ?? 1);
 
     // A root canvas belongs to the screen, wherever its parent stands.

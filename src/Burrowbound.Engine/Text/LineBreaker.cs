@@ -14,6 +14,7 @@ internal static class LineBreaker
     public static List<TextLine> Break(List<Letter> letters, float width)
     {
         List<TextLine> lines = [];
+        List<int> paragraphEnds = [];
         int start = 0, lastBreak = 0;
         float used = 0;
         for (int i = 0; i < letters.Count; i++)
@@ -21,7 +22,7 @@ internal static class LineBreaker
             var character = letters[i].Character;
             if (character.Value == '\n')
             {
-                EndLine(i, next: i + 1);
+                EndLine(i, next: i + 1, endsParagraph: true);
                 continue;
             }
             if (i > start && CanBreakBetween(letters[i - 1].Character, character))
@@ -30,23 +31,51 @@ internal static class LineBreaker
             if (used > width && i > start && !Rune.IsWhiteSpace(character))
             {
                 int end = lastBreak > start ? lastBreak : i;
-                EndLine(end, next: end);
+                EndLine(end, next: end, endsParagraph: false);
                 i = end - 1;
             }
         }
-        EndLine(letters.Count, next: letters.Count);
+        EndLine(letters.Count, next: letters.Count, endsParagraph: true);
+        foreach (int last in paragraphEnds.Where(last => last > 0 && !paragraphEnds.Contains(last - 1)))
+            KeepCompany(letters, lines, last, width);
         return lines;
 
-        void EndLine(int end, int next)
+        void EndLine(int end, int next, bool endsParagraph)
         {
-            while (end > start && letters[end - 1].Character.Value == ' ')
-                end--;
-            float lineWidth = 0;
-            for (int i = start; i < end; i++)
-                lineWidth += letters[i].Glyph.Advance;
-            lines.Add(new(start, end, lineWidth));
+            if (endsParagraph)
+                paragraphEnds.Add(lines.Count);
+            lines.Add(Line(letters, start, end));
             (start, used) = (next, 0);
         }
+    }
+
+    /// <summary>
+    /// A paragraph's wrapped last line of a single word, or of a single Japanese letter, takes the word before it along
+    /// when the two fit, so that no word stands alone.
+    /// </summary>
+    private static void KeepCompany(List<Letter> letters, List<TextLine> lines, int last, float width)
+    {
+        var (before, alone) = (lines[last - 1], lines[last]);
+        if (BreaksWithin(letters, alone.Start, alone.End).Any())
+            return;
+        int place = BreaksWithin(letters, before.Start, before.End).LastOrDefault();
+        var moved = Line(letters, place, alone.End);
+        if (place > 0 && moved.Width <= width)
+            (lines[last - 1], lines[last]) = (Line(letters, before.Start, place), moved);
+    }
+
+    private static IEnumerable<int> BreaksWithin(List<Letter> letters, int start, int end) =>
+        Enumerable.Range(start + 1, Math.Max(0, end - start - 1))
+            .Where(i => CanBreakBetween(letters[i - 1].Character, letters[i].Character));
+
+    private static TextLine Line(List<Letter> letters, int start, int end)
+    {
+        while (end > start && letters[end - 1].Character.Value == ' ')
+            end--;
+        float width = 0;
+        for (int i = start; i < end; i++)
+            width += letters[i].Glyph.Advance;
+        return new(start, end, width);
     }
 
     private static bool CanBreakBetween(Rune before, Rune after)

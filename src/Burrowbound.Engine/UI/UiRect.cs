@@ -54,6 +54,17 @@ public sealed class UiRect : Component
         }
     }
 
+    /// <summary>Like <see cref="OnScreen"/>, where the rectangle lies when nothing animates it or the objects above it.</summary>
+    public Rect OnScreenAtRest
+    {
+        get
+        {
+            var matrix = Owner.RestWorldMatrix;
+            var (a, b) = (Vector2.Transform(Local.Min, matrix), Vector2.Transform(Local.Max, matrix));
+            return new(Vector2.Min(a, b), Vector2.Abs(b - a));
+        }
+    }
+
     internal Vector2 AnchorPoint => ParentRect.At(AnchorMin + (AnchorMax - AnchorMin) * Pivot);
 
     private Vector2 AnchorSpan => AnchorMin == AnchorMax ? Vector2.Zero : ParentRect.Size * (AnchorMax - AnchorMin);

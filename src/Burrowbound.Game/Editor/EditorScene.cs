@@ -40,10 +40,11 @@ public static class EditorScene
         });
 
     private static Node palettePanel() => Panel((PanelWidth, 1040),
-            Row(6,
-                Button("地面", Theme.Leaf, 104, editor => editor.displayPanelObjectButton()),
-                Button("動物", Theme.Carrot, 104, editor => editor.displayAnimalObjectButton()),
-                Button("道具", Theme.Water, 104, editor => editor.displayItemObjectButton()),
+            // Within the panel's outline, which the tabs would otherwise cross at both ends.
+            Row(4,
+                Button("地面", Theme.Leaf, 98, editor => editor.displayPanelObjectButton()),
+                Button("動物", Theme.Carrot, 98, editor => editor.displayAnimalObjectButton()),
+                Button("道具", Theme.Water, 98, editor => editor.displayItemObjectButton()),
                 Button("アイコン", Theme.Plum, 118, editor => editor.displayGimmickIcon()))
                 .Anchor(Anchors.Top).At(0, -62),
             Box("Palette").Anchor(Anchors.TopRight).At(-22, -112).Size(0, 0).With<StageObjectCanvas>(),

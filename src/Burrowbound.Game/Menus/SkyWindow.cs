@@ -17,7 +17,7 @@ public static class SkyWindow
             CloseCross())
             .At(0, 16)
             // It slides in, because springing open would redraw the whole sky at every size.
-            .Animated(Motions.FullScreen)
+            .Animated(Motions.FullScreen).StepsBack()
             .Set<PopupSetting>(frame =>
             {
                 // Between the frame's edge and its corner patterns.

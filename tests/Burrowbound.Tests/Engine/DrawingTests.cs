@@ -37,11 +37,16 @@ public class DrawingTests
     }
 
     [Theory]
-    [InlineData("Guide the <color=#ff8a3d>rabbit</color> home", 340, "Guide the rabbit|home")]
+    [InlineData("Guide the <color=#ff8a3d>rabbit</color> to its burrow", 340, "Guide the rabbit|to its burrow")]
+    [InlineData("Guide the <color=#ff8a3d>rabbit</color> home", 340, "Guide the|rabbit home")]
+    [InlineData("It can't walk into the pond,\nso it turns", 500, "It can't walk into|the pond,|so it turns")]
+    [InlineData("Go extraordinarily", 300, "Go|extraordinarily")]
     [InlineData("うさぎをおうちへ。いそごう", 330, "うさぎをおうち|へ。いそごう")]
+    [InlineData("うさぎがおうちにかえる", 420, "うさぎがおうちにか|える")]
     [InlineData("にんじんは「三本」", 250, "にんじんは|「三本」")]
     [InlineData("One\n\nTwo", 500, "One||Two")]
-    public void Text_wraps_between_words_and_keeps_Japanese_punctuation_with_its_letter(string text, float width, string lines)
+    public void Text_wraps_between_words_keeps_Japanese_punctuation_with_its_letter_and_leaves_no_word_alone(
+        string text, float width, string lines)
     {
         using var game = With(Canvas(new Node("Text").Size(width, 400).With<Label>(label => label.Text = text)));
         Assert.Equal(lines, string.Join('|', game.Find<Label>().Lines));

@@ -109,10 +109,13 @@ public sealed class ControlTests
         Assert.Equal(0.5f, view.Position, 0.01f);
     }
 
-    [Fact]
-    public void A_dropdown_a_field_and_a_toggle_take_their_input()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(31000)]
+    public void A_dropdown_a_field_and_a_toggle_take_their_input_on_a_screen_however_high(int order)
     {
-        using var game = Open(Column(20, Dropdown(400, rows: 3), InputField(400), Toggle("OK")));
+        using var game = Open(Box("Screen", Column(20, Dropdown(400, rows: 3), InputField(400), Toggle("OK")))
+            .With<Canvas>(canvas => canvas.SortingOrder = order));
         var dropdown = game.Find<Dropdown>();
         dropdown.SetOptions(["a", "b", "c", "d", "e"]);
         game.Click("Dropdown");

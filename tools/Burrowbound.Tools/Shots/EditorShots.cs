@@ -12,6 +12,12 @@ internal static class EditorShots
             game.Click("動物");
             return game;
         }),
+        new("editor-items", setup =>
+        {
+            var game = setup.OpenEditor().EditedStage();
+            game.Click("道具");
+            return game;
+        }),
         new("editor-icons", setup =>
         {
             var game = setup.OpenEditor().EditedStage();

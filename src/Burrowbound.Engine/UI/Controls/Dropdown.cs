@@ -54,15 +54,17 @@ public sealed class Dropdown : Button
     {
         if (List is not null)
             return;
+        // Over everything, and over its own screen too when that stands higher still.
+        int order = Math.Max(ListOrder, (Owner.GetAbove<Canvas>()?.SortingOrder ?? 0) + 2);
         _blocker = new Node("Blocker").Size(40000, 40000)
-            .With<Canvas>(canvas => canvas.SortingOrder = ListOrder - 1)
+            .With<Canvas>(canvas => canvas.SortingOrder = order - 1)
             .With<Image>(image => image.Color = Color.Clear)
             .With<Button>(button => button.Clicked += Close)
             .Instantiate(Owner);
         List = ListTemplate.Instantiate(Owner, list =>
         {
             list.Name = "Dropdown List";
-            list.Add(new Canvas { SortingOrder = ListOrder });
+            list.Add(new Canvas { SortingOrder = order });
         }).Require<ScrollView>();
 
         for (int i = 0; i < Options.Count; i++)

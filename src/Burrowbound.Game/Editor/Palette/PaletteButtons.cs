@@ -29,8 +29,15 @@ public static class PaletteButtons
     {
         bool animal = template is AnimalEditObject;
         float scale = animal ? AnimalScale : template is ItemEditObject ? ItemScale : PictureScale;
-        // Animals and items stand on their origin, so they are lowered to sit in the middle.
-        float lowered = animal ? -size * 0.4f : template is ItemEditObject ? -size * 0.22f : 0;
+        // Figures stand on their origin, so they are lowered to sit in the middle. An item's picture is centred by its
+        // own bounds instead, since some, such as the swim ring, hang below the origin rather than stand on it.
+        float lowered = template switch
+        {
+            AnimalEditObject => -size * 0.4f,
+            ItemEditObject when template.Owner.Get<SpriteRenderer>()?.Sprite is { } art => -(0.5f - art.Pivot.Y) * art.Size.Y * scale,
+            ItemEditObject => -size * 0.22f,
+            _ => 0,
+        };
         var picture = drawing(template.Owner, scale).At(0, lowered);
         foreach (var child in template.Owner.Children)
             picture.Add(drawing(child, 1).At(child.LocalPosition.X * 100, child.LocalPosition.Y * 100));

@@ -7,9 +7,15 @@ public static class MenuScreen
 {
     private const float SettingsWidth = 660;
 
-    public static Node titleMenuUI() => menu("TitleMenuUI", 720, [screenButton(), .. readingButtons()]);
+    // Entries a little lower than a pill, so that seven stand clear of the ribbon above and the corner patterns below.
+    private const float EntryHeight = 88, EntryGap = 18, SmallestSettingGap = 24;
 
-    public static Node menuUI() => menu("MenuUI", 880,
+    // What the frame keeps free of content: the ribbon above and the corner patterns below.
+    private const float FrameMargins = 236;
+
+    public static Node titleMenuUI() => menu("TitleMenuUI", [screenButton(), .. readingButtons()]);
+
+    public static Node menuUI() => menu("MenuUI",
         [
             textButton(ButtonType.Help, "HELP", "help"),
             screenButton(),
@@ -24,17 +30,24 @@ public static class MenuScreen
         ((Node[])[TextDisplayScript.group(), ScreenSettingUI.group(), AgeSettingUI.group(), .. SharedDialogs.all()])
         .Select((group, index) => new ManagerBehaviourBase.UIGroup(group, 100 + 10 * index));
 
-    private static Node menu(string name, float height, Node[] entries) => Group(name,
-        Popup("Popup", (1480, height),
-            Title("MENU"),
-            Column(28,
-                Inset((SettingsWidth + 80, 390),
-                    Column(14, [.. SettingRows.volumes(SettingsWidth), SettingRows.language(SettingsWidth)])),
-                entry<QuitGameButton>("QUIT_GAME", "quit", button => button._textKey = "DIALOG_QUESTION", Theme.Berry))
-                .At(-290, -10),
-            Column(2, entries).At(395, -10),
-            CloseCross())
-            .At(0, -20).With<CanvasGroup>());
+    // The settings and the quit button share out the height of the entries, so that both sides begin and end together.
+    private static Node menu(string name, Node[] entries)
+    {
+        float entriesHeight = entries.Length * (EntryHeight + EntryGap) - EntryGap;
+        float settingGap = Math.Max(SmallestSettingGap, (entriesHeight - 3 * SettingRows.Height - EntryHeight) / 5);
+        float height = Math.Max(entriesHeight, 3 * SettingRows.Height + EntryHeight + 5 * settingGap) + FrameMargins;
+        return Group(name,
+            Popup("Popup", (1480, height),
+                Title("MENU"),
+                Column(settingGap,
+                    Inset((SettingsWidth + 80, 3 * SettingRows.Height + 4 * settingGap),
+                        Column(settingGap, [.. SettingRows.volumes(SettingsWidth), SettingRows.language(SettingsWidth)])),
+                    entry<QuitGameButton>("QUIT_GAME", "quit", button => button._textKey = "DIALOG_QUESTION", Theme.Berry))
+                    .At(-290, -10),
+                Column(EntryGap, entries).At(395, -10),
+                CloseCross())
+                .At(0, -20).With<CanvasGroup>());
+    }
 
     private static Node screenButton() => entry<ScreenSettingButton>("SCREEN_SETTING", "screen");
 
@@ -49,7 +62,7 @@ public static class MenuScreen
         entry<OpenTextDisplay>(key, icon, button => button._button = type).Named(key);
 
     private static Node entry<T>(string key, string icon, Action<T>? settings = null, Swatch? color = null)
-        where T : GameButton, new() => PillButton(key, color ?? Theme.Cream, settings).Size(560, 104)
+        where T : GameButton, new() => PillButton(key, color ?? Theme.Cream, settings).Size(560, EntryHeight)
             .Add(Picture("icon_" + icon, 60).Anchor(Anchors.Left).At(72, 9))
             .Set<Label>(label =>
             {

@@ -3,6 +3,8 @@ namespace Burrowbound.Game;
 /// <summary>Lines for the settings screens, each 100 high: a pictogram, a name and the control.</summary>
 public static class SettingRows
 {
+    public const float Height = 100;
+
     private const float ControlShare = 0.56f;
 
     public static Node[] volumes(float width) =>
@@ -23,7 +25,7 @@ public static class SettingRows
             Picture("icon_" + icon, 76).Anchor(Anchors.Left).At(38, 0),
             Text(key, 40).OneLine().Aligned(Anchors.Left).Stretch(96, 0, width * ControlShare + 20, 0),
             control.Anchor(Anchors.Right).At(-width * ControlShare / 2, 0))
-            .Size(width, 100);
+            .Size(width, Height);
 
     private static Node volume(AudioSlider.AudioType type, string icon, string key, float width) =>
         row(icon, key, width, Slider(width * ControlShare, max: 10, wholeNumbers: true)

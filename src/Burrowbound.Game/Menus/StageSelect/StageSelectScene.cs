@@ -4,6 +4,10 @@ public static class StageSelectScene
 {
     private const float TopY = -82, BottomY = 128;
 
+    // Far enough from the world's name that the sign to the previous world, which stands high on a hard board, passes
+    // below the button and clear of its caption.
+    private const float LevelX = 790;
+
     public static Node[] roots() =>
     [
         new Node("Main Camera").With<Camera>(camera => camera.OrthographicSize = StageBoard.CameraSize).With<AdjustmentUI>()
@@ -33,20 +37,23 @@ public static class StageSelectScene
         }),
     ];
 
+    // The counters stay up over every screen of the scene; they and the board's signs and buttons give way to the popups
+    // that reach them.
     private static Node commonUI() => Group("StageSelectCommonUI",
         BannerAD.template(),
-        StaminaCounter.plate().Anchor(Anchors.TopRight).At(-600, TopY),
-        CarrotCountUI.plate().Anchor(Anchors.TopRight).At(-186, TopY));
+        StaminaCounter.plate().Anchor(Anchors.TopRight).At(-600, TopY).MakesWayForPopups(),
+        CarrotCountUI.plate().Anchor(Anchors.TopRight).At(-186, TopY).MakesWayForPopups());
 
     private static Node stageSelectUI() => Group("StageSelectUI", FullScreen("Screen",
         SwipeArea.template(),
-        StageWindowView.window().Anchor(Anchors.Bottom).At(0, 234),
-        WorldSign.plate().Anchor(Anchors.TopLeft).At(296, TopY),
-        levelButton().Anchor(Anchors.TopLeft).At(650, TopY),
-        RoundButton<WorldSelectButton>("world", caption: "WORLDS").Anchor(Anchors.BottomLeft).At(112, BottomY),
-        skinButton().Anchor(Anchors.BottomLeft).At(288, BottomY),
-        RoundButton<StoryTheaterButton>("theater", caption: "THEATER").Anchor(Anchors.BottomRight).At(-288, BottomY),
-        RoundButton<MenuUIButton>("menu", caption: "MENU").Anchor(Anchors.BottomRight).At(-112, BottomY)));
+        StageWindowView.window().Anchor(Anchors.Bottom).At(0, 234).MakesWayForPopups(),
+        WorldSign.plate().Anchor(Anchors.TopLeft).At(296, TopY).MakesWayForPopups(),
+        levelButton().Anchor(Anchors.TopLeft).At(LevelX, TopY).MakesWayForPopups(),
+        RoundButton<WorldSelectButton>("world", caption: "WORLDS").Anchor(Anchors.BottomLeft).At(112, BottomY).MakesWayForPopups(),
+        skinButton().Anchor(Anchors.BottomLeft).At(288, BottomY).MakesWayForPopups(),
+        RoundButton<StoryTheaterButton>("theater", caption: "THEATER").Anchor(Anchors.BottomRight).At(-288, BottomY)
+            .MakesWayForPopups(),
+        RoundButton<MenuUIButton>("menu", caption: "MENU").Anchor(Anchors.BottomRight).At(-112, BottomY).MakesWayForPopups()));
 
     private static Node levelButton() => RoundButton<LevelSelectButton>("sun", caption: "DIFFICULTY", settings: button =>
     {

@@ -30,9 +30,10 @@ public static class TitleScene
     private static Node titleUI() => Group("TitleUI", FullScreen("Screen",
         Fill("TapArea", Color.Clear).OnClick<TitleManager>(manager => manager.goStageSelect())
             .Set<Button>(area => area.HoverScale = area.PressScale = 1),
-        Picture("logo_en").Named("Logo").At(0, 300).Animated(Bob).With<TitleLogo>(),
-        Text("TAP_TO_START", 64).Outlined().Tinted(Theme.Cream).OneLine().Size(720, 96).At(0, -440).Animated(Blink),
-        RoundButton<TitleMenuButton>("menu", caption: "MENU").Anchor(Anchors.TopRight).At(-110, -100)));
+        Picture("logo_en").Named("Logo").At(0, 300).Animated(Bob).With<TitleLogo>().MakesWayForPopups(),
+        Text("TAP_TO_START", 64).Outlined().Tinted(Theme.Cream).OneLine().Size(720, 96).At(0, -440).Animated(Blink)
+            .MakesWayForPopups(),
+        RoundButton<TitleMenuButton>("menu", caption: "MENU").Anchor(Anchors.TopRight).At(-110, -100).MakesWayForPopups()));
 
     private static AnimatorController loop(float seconds, Motion motion) => new([new("loop", seconds, motion) { Loops = true }]);
 }

@@ -48,8 +48,9 @@ public static class StoryEditorScene
                 Dropdown(380).Named("Rabbit").Anchor(Anchors.TopLeft).At(236, -180),
                 Dropdown(380).Named("Enemy").Anchor(Anchors.TopLeft).At(626, -180),
                 tool<EncountEditorPanel>("遭遇保存", Theme.Carrot, panel => panel.onSave()).Anchor(Anchors.TopRight).At(-186, -84),
-                Inset((780, 280), PlainText("", 30).Named("List").Aligned(Anchors.TopLeft).Stretch(20, 12, 20, 12)).At(0, -78),
-                PlainText("", 28).Named("Message").Aligned(Anchors.Left).Size(780, 70).Anchor(Anchors.Bottom).At(0, 60))
+                Inset((780, 260), PlainText("", 30).Named("List").Aligned(Anchors.TopLeft).Stretch(20, 12, 20, 12)).At(0, -68),
+                // Two lines, for a message that names where it saved, above the panel's lower edge.
+                PlainText("", 28).Named("Message").Aligned(Anchors.Left).Size(780, 84).Anchor(Anchors.Bottom).At(0, 66))
                 .Anchor(Anchors.BottomRight).At(-460, 340))
             .Stretch()
             .With<Canvas>(canvas => canvas.SortingOrder = PanelOrder)

@@ -77,5 +77,7 @@ public sealed class StoryTheaterHelp : GameUI
     {
         (_popupObject.LocalScale, isPopup) = (Vector2.One, true);
         _animator?.Enabled = true;
+        // Shown at a hundredth of its size, it reached nothing until now.
+        _popupObject.GetBelow<PopupSetting>()?.stepBackBeneath();
     }
 }

@@ -1,6 +1,10 @@
 namespace Burrowbound.Game;
 
-/// <summary>The frame of a popup: its edge colour, its pattern, and the stepping back of the popups beneath it.</summary>
+/// <summary>
+/// The frame of a popup: its edge colour, its pattern, and what it does to what lies beneath. Whatever it overlaps steps
+/// back while it is open, popups and the pieces that <see cref="MakesWay"/>; what it leaves clear stays whole. So no frame
+/// is ever seen cut through by another.
+/// </summary>
 public sealed class PopupSetting : GameUI
 {
     private static readonly PerRun<ColorMode> _sharedMode = new();
@@ -18,7 +22,8 @@ public sealed class PopupSetting : GameUI
     /// <summary>Whether this popup steps back for others.</summary>
     public bool _hideOverlapping = true;
 
-    private PopupSetting? _overlapPopup;
+    private readonly List<PopupSetting> _overlapPopups = [];
+    private readonly List<MakesWay> _asidePieces = [];
     private Animator? _animator;
 
     public enum ColorMode { Normal, Hard, Tutorial, Other, Theater, Prev, PrevHard, Next, NextHard, NumMode }
@@ -55,10 +60,18 @@ public sealed class PopupSetting : GameUI
 
     public void changeHideOverlapAnimation(bool hideOverlap) => _animator?.SetFlag(Motions.HideOverlap, hideOverlap);
 
+    /// <summary>Brings forward what this popup put back, unless another open popup still lies over it.</summary>
     public void endHideOverlapAnimation()
     {
-        _overlapPopup?.changeHideOverlapAnimation(false);
-        _overlapPopup = null;
+        PopupSetting[] popups = [.. _overlapPopups];
+        MakesWay[] pieces = [.. _asidePieces];
+        _overlapPopups.Clear();
+        _asidePieces.Clear();
+        var others = Run.Scenes.FindAll<PopupSetting>();
+        foreach (var popup in popups.Where(popup => !others.Any(other => other._overlapPopups.Contains(popup))))
+            popup.changeHideOverlapAnimation(false);
+        foreach (var piece in pieces.Where(piece => !others.Any(other => other._asidePieces.Contains(piece))))
+            piece.stepAside(false);
     }
 
     /// <summary>Returns how many tweens of the current pattern were started.</summary>
@@ -96,18 +109,38 @@ public sealed class PopupSetting : GameUI
         playPatternEasyAnim("open", restartAnimList: false, action: null);
     }
 
-    protected override void OnShow()
+    protected override void OnShow() => stepBackBeneath();
+
+    /// <summary>
+    /// Puts back what the popup overlaps. Showing it does so; a popup that is shown small and grows into sight later
+    /// asks again once it has.
+    /// </summary>
+    public void stepBackBeneath()
     {
-        if (_animator is null)
+        // The quit question of Escape is no member of any screen, so nothing initialises its frame.
+        _animator ??= Owner.Parent?.Get<Animator>();
+        if (_animator is null || Footprint.of(_animator.Owner) is not { } footprint)
             return;
+        // What the screen points at through a hole in its dimming is what the player is meant to look at, and stays.
+        var holes = Run.Scenes.FindAll<CutOut>().Select(hole => hole.Rect.OnScreen.Center).ToList();
         foreach (var other in Run.Scenes.FindAll<PopupSetting>())
         {
-            if (other is not { IsShown: true, _hideOverlapping: true, _animator: not null }
-                || other == this || other.getHideOverlapAnimationState())
-                continue;
-            other.changeHideOverlapAnimation(true);
-            _overlapPopup = other;
+            if (other is { _hideOverlapping: true, _animator: { } behind } && other != this && !_overlapPopups.Contains(other)
+                && givesWay(behind.Owner))
+            {
+                other.changeHideOverlapAnimation(true);
+                _overlapPopups.Add(other);
+            }
         }
+        foreach (var piece in Run.Scenes.FindAll<MakesWay>().Where(piece => !_asidePieces.Contains(piece) && givesWay(piece.Owner)))
+        {
+            piece.stepAside(true);
+            _asidePieces.Add(piece);
+        }
+
+        bool givesWay(SceneObject other) =>
+            !other.IsAtOrBelow(_animator.Owner) && !_animator.Owner.IsAtOrBelow(other)
+            && Footprint.of(other) is { } behind && Footprint.overlap(footprint, behind) && !holes.Exists(behind.Contains);
     }
 
     // A popup may vanish without a closing, and must not leave the one beneath it standing back.

@@ -16,9 +16,12 @@ public static class Motions
         0.25f, new() { Y = [(0, -40, Ease.Out), (0.25f, 0)], Alpha = [(0, 0, Ease.Out), (0.2f, 1)] },
         0.2f, new() { Y = [(0, 0, Ease.In), (0.2f, -40)], Alpha = [(0, 1, Ease.In), (0.2f, 0)] });
 
-    /// <summary>A popup's second layer: it draws back while another lies over it.</summary>
+    /// <summary>
+    /// A popup's second layer: it draws back and fades away while another lies over it, since any part of it that
+    /// showed would be cut by the frame in front.
+    /// </summary>
     public static AnimatorController StepBack { get; } = new(
-        [new("front") { Blend = 0.15f }, new("back", motion: new() { Scale = [(0, 0.92f)] }) { Blend = 0.15f }],
+        [new("front") { Blend = 0.15f }, new("back", motion: new() { Scale = [(0, 0.92f)], Alpha = [(0, 0)] }) { Blend = 0.15f }],
         new Transition("front", "back") { If = HideOverlap },
         new Transition("back", "front") { Unless = HideOverlap });
 

@@ -31,8 +31,13 @@ public static partial class Ui
         popup.Set<PopupSetting>(frame => (frame._setInitMode, frame._initMode) = (true, mode));
 
     /// <summary>Gives anything a popup's opening, closing and stepping back.</summary>
-    public static Node OpensAndCloses(this Node node) =>
-        node.Animated(Motions.Popup).Set<Animator>(animator => animator.AddLayer(Motions.StepBack)).With<AnimationControl>();
+    public static Node OpensAndCloses(this Node node) => node.Animated(Motions.Popup).StepsBack().With<AnimationControl>();
+
+    /// <summary>Lets a popup step back while another lies over it, whatever its own motion. Set its motion first.</summary>
+    public static Node StepsBack(this Node popup) => popup.Set<Animator>(animator => animator.AddLayer(Motions.StepBack));
+
+    /// <summary>For a piece that stays up while popups come and go: one that opens over it fades it out meanwhile.</summary>
+    public static Node MakesWayForPopups(this Node node) => node.With<MakesWay>();
 
     /// <summary>An animator that also runs while the game stands still.</summary>
     public static Node Animated(this Node node, AnimatorController controller) =>

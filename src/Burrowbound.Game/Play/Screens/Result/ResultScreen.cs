@@ -27,7 +27,7 @@ public static class ResultScreen
                     .Stretch().With<CampaignOnly>())
             .At(0, -30),
         PlayHud.button<HideButton>("eye", caption: "RESULT_HIDE").Anchor(Anchors.BottomLeft).At(108, 122).PopsInAndOut(),
-        StaminaCounter.plate().Anchor(Anchors.TopRight).At(-250, -85));
+        StaminaCounter.plate().Anchor(Anchors.TopRight).At(-250, -85).MakesWayForPopups());
 
     public static Node hideGroup() => PlayHud.hud("HideUI",
         left: [PlayHud.button<ReturnEndButton>("back", caption: "RESULT_SHOW").At(108, 122)],
