@@ -6,7 +6,6 @@ namespace Burrowbound.Desktop;
 internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
 {
     private SKBitmap? _bitmap;
-    private SKCanvas? _canvas;
 
     public static SDL_PixelFormat SkiaFormat =>
         SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? SDL_PIXELFORMAT_BGRA32 : SDL_PIXELFORMAT_RGBA32;
@@ -22,17 +21,15 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         {
             Dispose();
             _bitmap = new SKBitmap(surface->w, surface->h);
-            _canvas = new SKCanvas(_bitmap);
         }
 
-        runtime.Draw(_canvas!);
+        runtime.Draw(_bitmap);
         SDL_ConvertPixels(surface->w, surface->h, SkiaFormat, _bitmap.GetPixels(), _bitmap.RowBytes, surface->format, surface->pixels, surface->pitch);
         SDL_UpdateWindowSurface(window);
     }
 
     public void Dispose()
     {
-        _canvas?.Dispose();
         _bitmap?.Dispose();
     }
 }
