@@ -17,11 +17,36 @@ public class BandingTests
             game.Mouse.Leave();
             game.Wait(shot.Moment);
             game.Step(10);
-            using var one = game.Picture(Banding.Never);
-            using var bands = game.Picture(Banding.Always);
+            using var one = Drawn(game, Banding.Never);
+            using var bands = Drawn(game, Banding.Always);
             return Difference(one, bands) is { } difference ? [$"{shot.Name}: {difference}"] : Array.Empty<string>();
         })];
         Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData(1280, 721)]
+    [InlineData(1000, 9)]
+    [InlineData(640, 1)]
+    public void Bands_cover_every_row_of_a_window_of_any_height(int width, int height)
+    {
+        using var game = Shot.All.Single(shot => shot.Name == "title").Reach(new GameSetup { Language = "en" });
+        Run.Screen.Resize(new(width, height));
+        game.Step();
+        using var one = Drawn(game, Banding.Never);
+        using var bands = Drawn(game, Banding.Always);
+        Assert.Null(Difference(one, bands));
+    }
+
+    /// <summary>Drawn twice, as a still window would be, over pixels that no frame leaves as they were.</summary>
+    private static SKBitmap Drawn(GameDriver game, Banding banding)
+    {
+        var (width, height) = game.Runtime.Screen.Pixels;
+        var bitmap = new SKBitmap(width, height);
+        bitmap.Erase(SKColors.Transparent);
+        game.Runtime.Draw(bitmap, banding);
+        game.Runtime.Draw(bitmap, banding);
+        return bitmap;
     }
 
     /// <summary>How the second picture differs beyond rounding, if it does.</summary>
