@@ -26,8 +26,8 @@ public enum Banding
 internal sealed class BandedFrames : IDisposable
 {
     // Below this, counted on one thread, a frame costs more to share out than it saves.
-    private const double BandFromMs = 2.5;
-    private const double OneThreadBelowMs = 2;
+    private const double BandFromMs = 3;
+    private const double OneThreadBelowMs = 2.5;
     private const int MostThreads = 8;
     private const int BandsPerThread = 2;
 
