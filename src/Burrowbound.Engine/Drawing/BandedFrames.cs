@@ -20,28 +20,37 @@ public enum Banding
 
 /// <summary>
 /// Draws frames into a bitmap. A cheap frame is drawn straight onto it. A dear one is recorded once and played back
-/// into horizontal bands of the same pixels, the calling thread and a few kept workers each taking the next band
-/// until none is left.
+/// into horizontal bands of the same pixels, one band for the calling thread and one for each of a few kept workers.
+/// The bands are as many as the frame's cost calls for, and their edges follow where that cost lay in the frame before,
+/// so that all of them take about as long.
 /// </summary>
 internal sealed class BandedFrames : IDisposable
 {
     // Below this, counted on one thread, a frame costs more to share out than it saves.
     private const double BandFromMs = 3;
     private const double OneThreadBelowMs = 2.5;
-    private const int MostThreads = 8;
-    private const int BandsPerThread = 2;
+
+    // Every band adds a little to what the frame costs the machine, so each is given about this much of it.
+    private const double MsPerBand = 2;
+    private const int MostBands = 8;
+    private const int FewestRows = 4;
 
     private readonly Action<SKCanvas> _drawScene;
     private readonly SKPictureRecorder _recorder = new();
-    private readonly int _threads = Math.Clamp(Environment.ProcessorCount, 1, MostThreads);
-    private readonly SemaphoreSlim _start = new(0);
-    private readonly CountdownEvent _finished = new(1);
-    private Thread[] _workers = [];
-    private Band[] _bands = [];
+    private readonly int _mostBands = Math.Clamp(Environment.ProcessorCount, 1, MostBands);
+    private readonly object _finished = new();
+    private readonly SKCanvas?[] _canvases = new SKCanvas?[MostBands];
+    private readonly double[] _bandMs = new double[MostBands];
+    private int[] _edges = new int[MostBands + 1];
+    private int[] _nextEdges = new int[MostBands + 1];
+    private Worker[] _workers = [];
     private SKCanvas? _whole;
     private (nint Pixels, int Width, int Height, int RowBytes) _target;
     private nint _frame;
+    private int _bands;
     private int _nextBand;
+    private int _drawing;
+    private double _costMs;
     private bool _stopping;
     private bool _banding;
     private ExceptionDispatchInfo? _failure;
@@ -55,22 +64,22 @@ internal sealed class BandedFrames : IDisposable
         {
             Banding.Never => false,
             Banding.Always => true,
-            _ => _banding && _threads > 1,
+            _ => _banding && _mostBands > 1,
         };
         long start = Stopwatch.GetTimestamp();
         if (!bands)
         {
             _drawScene(_whole!);
-            _whole!.Flush();
             Decide(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             return;
         }
 
-        _drawScene(_recorder.BeginRecording(SKRect.Create(target.Width, target.Height)));
+        _drawScene(_recorder.BeginRecording(SKRect.Create(target.Width, target.Height), useRTree: true));
         nint frame = Native.EndRecording(_recorder.Handle);
         double recordMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         try
         {
+            Split(Math.Min(_mostBands, Math.Max(2, (int)Math.Ceiling(_costMs / MsPerBand))), target.Height);
             PlayBack(frame);
         }
         finally
@@ -78,28 +87,31 @@ internal sealed class BandedFrames : IDisposable
             Native.Release(frame);
         }
         double playMs = 0;
-        foreach (var band in _bands)
-            playMs += band.Milliseconds;
+        for (int i = 0; i < _bands; i++)
+            playMs += _bandMs[i];
         Decide(recordMs + playMs);
     }
 
     public void Dispose()
     {
         _stopping = true;
-        Wake();
         foreach (var worker in _workers)
-            worker.Join();
-        foreach (var band in _bands)
-            band.Dispose();
+        {
+            worker.Wake();
+            worker.Thread.Join();
+        }
+        foreach (var canvas in _canvases)
+            canvas?.Dispose();
         _whole?.Dispose();
         _recorder.Dispose();
-        _start.Dispose();
-        _finished.Dispose();
     }
 
     /// <summary>Frames go on being banded until they cost little on one thread, so that one cheap frame does not flip it.</summary>
-    private void Decide(double oneThreadMs) =>
+    private void Decide(double oneThreadMs)
+    {
+        _costMs = oneThreadMs;
         _banding = _banding ? oneThreadMs >= OneThreadBelowMs : oneThreadMs >= BandFromMs;
+    }
 
     private void Fit(SKBitmap target)
     {
@@ -107,99 +119,149 @@ internal sealed class BandedFrames : IDisposable
         if (shape == _target)
             return;
         _target = shape;
+        _bands = 0;
         _whole?.Dispose();
         _whole = new SKCanvas(target);
-        foreach (var band in _bands)
-            band.Dispose();
 
-        // Bands of whole rows, the same height but for the last: no two threads ever write the same pixel.
-        int count = Math.Min(_threads * BandsPerThread, target.Height);
-        int rows = (target.Height + count - 1) / count;
-        _bands = new Band[(target.Height + rows - 1) / rows];
-        for (int i = 0; i < _bands.Length; i++)
-            _bands[i] = new Band(target, new SKRectI(0, i * rows, target.Width, Math.Min(target.Height, (i + 1) * rows)));
+        // Every band draws on a canvas over all the pixels, clipped to its rows, so that every edge falls exactly where
+        // it would on one canvas.
+        for (int i = 0; i < _mostBands; i++)
+        {
+            _canvases[i]?.Dispose();
+            _canvases[i] = new SKCanvas(target);
+        }
+    }
+
+    /// <summary>
+    /// Edges for that many bands of at least a few rows, each of an equal share of the cost that the last banded frame
+    /// had, taken as even within each of its bands.
+    /// </summary>
+    private void Split(int bands, int height)
+    {
+        bands = Math.Max(1, Math.Min(bands, height / FewestRows));
+        double total = 0;
+        for (int i = 0; i < _bands; i++)
+            total += _bandMs[i];
+
+        var edges = _nextEdges;
+        edges[0] = 0;
+        edges[bands] = height;
+        int from = 0;
+        double before = 0;
+        for (int k = 1; k < bands; k++)
+        {
+            double edge = (double)k * height / bands;
+            if (total > 0)
+            {
+                double share = total * k / bands;
+                while (from < _bands - 1 && before + _bandMs[from] < share)
+                    before += _bandMs[from++];
+                double within = _bandMs[from] > 0 ? Math.Clamp((share - before) / _bandMs[from], 0, 1) : 0;
+                edge = _edges[from] + within * (_edges[from + 1] - _edges[from]);
+            }
+            edges[k] = Math.Clamp((int)Math.Round(edge), edges[k - 1] + FewestRows, height - (bands - k) * FewestRows);
+        }
+        (_edges, _nextEdges) = (edges, _edges);
+        _bands = bands;
     }
 
     private void PlayBack(nint frame)
     {
-        if (_workers.Length == 0)
+        if (_workers.Length < _bands - 1)
         {
-            _workers = new Thread[_threads - 1];
-            for (int i = 0; i < _workers.Length; i++)
-            {
-                _workers[i] = new Thread(Work) { IsBackground = true, Name = $"Frame band {i + 1}" };
-                _workers[i].Start();
-            }
+            int had = _workers.Length;
+            Array.Resize(ref _workers, _bands - 1);
+            for (int i = had; i < _workers.Length; i++)
+                _workers[i] = new Worker(this, i + 1);
         }
 
         _frame = frame;
         _nextBand = 0;
-        _finished.Reset(_workers.Length);
-        Wake();
+        _drawing = _bands - 1;
+        for (int i = 0; i < _bands - 1; i++)
+            _workers[i].Wake();
         DrawBands();
-        _finished.Wait();
+        lock (_finished)
+        {
+            while (Volatile.Read(ref _drawing) > 0)
+                Monitor.Wait(_finished);
+        }
         _frame = 0;
         if (Interlocked.Exchange(ref _failure, null) is { } failure)
             failure.Throw();
-    }
-
-    private void Wake()
-    {
-        if (_workers.Length > 0)
-            _start.Release(_workers.Length);
-    }
-
-    private void Work()
-    {
-        while (true)
-        {
-            _start.Wait();
-            if (_stopping)
-                return;
-            DrawBands();
-            _finished.Signal();
-        }
     }
 
     private void DrawBands()
     {
         try
         {
-            for (int i; (i = Interlocked.Increment(ref _nextBand) - 1) < _bands.Length;)
-                _bands[i].Draw(_frame);
+            for (int i; (i = Interlocked.Increment(ref _nextBand) - 1) < _bands;)
+            {
+                long start = Stopwatch.GetTimestamp();
+                var canvas = _canvases[i]!;
+                canvas.Save();
+                canvas.ClipRect(new SKRect(0, _edges[i], _target.Width, _edges[i + 1]));
+                Native.DrawPicture(canvas.Handle, _frame, 0, 0);
+                canvas.Restore();
+                _bandMs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
         }
         catch (Exception failure)
         {
             _failure = ExceptionDispatchInfo.Capture(failure);
-            Volatile.Write(ref _nextBand, _bands.Length);
+            Volatile.Write(ref _nextBand, _bands);
         }
     }
 
-    /// <summary>
-    /// Some rows of the target, with a canvas of their own over all its pixels, clipped to the rows. Drawn where it would
-    /// be on one canvas, every edge falls exactly as it would there.
-    /// </summary>
-    private sealed class Band : IDisposable
+    private void Finish()
     {
-        private readonly SKCanvas _canvas;
-
-        public Band(SKBitmap target, SKRectI rows)
+        if (Interlocked.Decrement(ref _drawing) == 0)
         {
-            _canvas = new SKCanvas(target);
-            _canvas.ClipRect(rows);
+            lock (_finished)
+                Monitor.Pulse(_finished);
+        }
+    }
+
+    /// <summary>A kept thread that sleeps until it is given a frame: a spinning one would cost a core for nothing.</summary>
+    private sealed class Worker
+    {
+        private readonly BandedFrames _frames;
+        private readonly object _gate = new();
+        private int _given;
+
+        public Worker(BandedFrames frames, int number)
+        {
+            _frames = frames;
+            Thread = new Thread(Work) { IsBackground = true, Name = $"Frame band {number}" };
+            Thread.Start();
         }
 
-        public double Milliseconds { get; private set; }
+        public Thread Thread { get; }
 
-        public void Draw(nint frame)
+        public void Wake()
         {
-            long start = Stopwatch.GetTimestamp();
-            Native.DrawPicture(_canvas.Handle, frame, 0, 0);
-            _canvas.Flush();
-            Milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            lock (_gate)
+            {
+                _given++;
+                Monitor.Pulse(_gate);
+            }
         }
 
-        public void Dispose() => _canvas.Dispose();
+        private void Work()
+        {
+            for (int done = 0; ; done++)
+            {
+                lock (_gate)
+                {
+                    while (_given == done)
+                        Monitor.Wait(_gate);
+                }
+                if (_frames._stopping)
+                    return;
+                _frames.DrawBands();
+                _frames.Finish();
+            }
+        }
     }
 }
 

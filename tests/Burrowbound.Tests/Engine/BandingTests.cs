@@ -38,13 +38,13 @@ public class BandingTests
         Assert.Null(Difference(one, bands));
     }
 
-    /// <summary>Drawn twice, as a still window would be, over pixels that no frame leaves as they were.</summary>
+    /// <summary>The second of two frames, as a still window shows it, over pixels that no frame leaves as they were.</summary>
     private static SKBitmap Drawn(GameDriver game, Banding banding)
     {
         var (width, height) = game.Runtime.Screen.Pixels;
         var bitmap = new SKBitmap(width, height);
-        bitmap.Erase(SKColors.Transparent);
         game.Runtime.Draw(bitmap, banding);
+        bitmap.Erase(SKColors.Transparent);
         game.Runtime.Draw(bitmap, banding);
         return bitmap;
     }

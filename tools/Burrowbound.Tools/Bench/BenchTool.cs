@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json;
 using SkiaSharp;
 
@@ -86,7 +87,7 @@ internal static class BenchTool
             if (i == WarmUpFrames)
                 cpu = ProcessorTime();
 
-            // Counted on every thread, as frames may be drawn on several.
+            // Counted on every thread, as a frame may be drawn on several.
             long allocated = GC.GetTotalAllocatedBytes(precise: true);
             frames[i] = (Milliseconds(update), Milliseconds(draw), GC.GetTotalAllocatedBytes(precise: true) - allocated);
         }
@@ -104,11 +105,14 @@ internal static class BenchTool
         });
     }
 
-    /// <summary>What all the process's threads have spent, the figure that a frame drawn on several threads costs the machine.</summary>
+    /// <summary>
+    /// What all the process's threads have spent, which is what a frame drawn on several threads costs the machine, less
+    /// the compiler's time: that goes on in the background while a screen's code is new, and is no part of its frames.
+    /// </summary>
     private static TimeSpan ProcessorTime()
     {
         using var process = Process.GetCurrentProcess();
-        return process.TotalProcessorTime;
+        return process.TotalProcessorTime - JitInfo.GetCompilationTime();
     }
 
     private static double Milliseconds(Action work)
