@@ -12,6 +12,7 @@ public sealed class Runtime : IDisposable
     private static Runtime? s_current;
 
     private readonly SceneRenderer _renderer = new();
+    private readonly BandedFrames _frames;
     private object?[] _perRunValues = [];
     private double _unspentSeconds;
 
@@ -22,6 +23,7 @@ public sealed class Runtime : IDisposable
         Random = new Random(platform.RandomSeed);
         Assets = new AssetStore(content, Log, platform.LoadsInBackground);
         Input = new InputSystem(Ui);
+        _frames = new BandedFrames(canvas => _renderer.Draw(this, canvas));
         MakeCurrent();
     }
 
@@ -88,6 +90,13 @@ public sealed class Runtime : IDisposable
         _renderer.Draw(this, canvas);
     }
 
+    /// <summary>Draws into a bitmap of the size last given to <see cref="Screen.Resize"/>, on several threads if it pays.</summary>
+    public void Draw(SKBitmap target, Banding banding = Banding.Auto)
+    {
+        MakeCurrent();
+        _frames.Draw(target, banding);
+    }
+
     public void SetBackground(bool background)
     {
         MakeCurrent();
@@ -101,6 +110,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        _frames.Dispose();
         _renderer.Dispose();
         Audio.Dispose();
     }

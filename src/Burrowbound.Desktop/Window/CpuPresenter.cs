@@ -10,7 +10,6 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
 
     private readonly SizeNotice _notice = new();
     private SKBitmap? _bitmap;
-    private SKCanvas? _canvas;
 
     public static SDL_PixelFormat SkiaFormat =>
         SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? SDL_PIXELFORMAT_BGRA32 : SDL_PIXELFORMAT_RGBA32;
@@ -37,9 +36,8 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         {
             Dispose();
             _bitmap = new SKBitmap(drawn.Width, drawn.Height);
-            _canvas = new SKCanvas(_bitmap);
         }
-        runtime.Draw(_canvas!);
+        runtime.Draw(_bitmap);
 
         if (surface->w == drawn.Width && surface->h == drawn.Height)
         {
@@ -57,7 +55,6 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
 
     public void Dispose()
     {
-        _canvas?.Dispose();
         _bitmap?.Dispose();
     }
 

@@ -5,15 +5,14 @@ namespace Burrowbound.Engine;
 public static class Snapshot
 {
     /// <summary>The picture that a window of the screen's size would show once it had stood still for a moment.</summary>
-    public static SKBitmap Take(Runtime runtime)
+    public static SKBitmap Take(Runtime runtime, Banding banding = Banding.Auto)
     {
         var (width, height) = runtime.Screen.Pixels;
         var bitmap = new SKBitmap(width, height);
-        using var canvas = new SKCanvas(bitmap);
 
         // Whatever has changed size is drawn sharp from its second frame on.
-        runtime.Draw(canvas);
-        runtime.Draw(canvas);
+        runtime.Draw(bitmap, banding);
+        runtime.Draw(bitmap, banding);
         return bitmap;
     }
 

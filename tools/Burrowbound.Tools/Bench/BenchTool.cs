@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using System.Text.Json;
 using SkiaSharp;
 
@@ -34,11 +35,11 @@ internal static class BenchTool
             return 2;
         }
         var setup = new GameSetup { Window = window };
-        using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height));
+        using var bitmap = new SKBitmap(window.Width, window.Height);
         bool all = parts.Count == 0;
         if (all || parts.Contains("changes"))
         {
-            foreach (string line in Journeys.SceneChanges(setup, surface.Canvas))
+            foreach (string line in Journeys.SceneChanges(setup, bitmap))
                 output.WriteLine(line);
         }
         if (all || parts.Contains("frames"))
@@ -46,13 +47,14 @@ internal static class BenchTool
             foreach (var screen in Screens)
             {
                 using var game = screen.Reach(setup);
-                output.WriteLine(Measure(screen.Name, size, () => game.Step(), () => game.Runtime.Draw(surface.Canvas)));
+                output.WriteLine(Measure(screen.Name, size, () => game.Step(), () => game.Runtime.Draw(bitmap)));
             }
             using var yardstick = new Yardstick(window);
-            output.WriteLine(Measure("yardstick", size, () => { }, () => yardstick.Draw(surface.Canvas)));
+            using var canvas = new SKCanvas(bitmap);
+            output.WriteLine(Measure("yardstick", size, () => { }, () => yardstick.Draw(canvas)));
         }
         if (all || parts.Contains("memory"))
-            output.WriteLine(Journeys.MemoryAfterWorlds(setup, surface.Canvas));
+            output.WriteLine(Journeys.MemoryAfterWorlds(setup, bitmap));
         return 0;
     }
 
@@ -79,11 +81,17 @@ internal static class BenchTool
     private static string Measure(string screen, string size, Action update, Action draw)
     {
         var frames = new (double UpdateMs, double DrawMs, long Bytes)[WarmUpFrames + MeasuredFrames];
+        var cpu = TimeSpan.Zero;
         for (int i = 0; i < frames.Length; i++)
         {
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            frames[i] = (Milliseconds(update), Milliseconds(draw), GC.GetAllocatedBytesForCurrentThread() - allocated);
+            if (i == WarmUpFrames)
+                cpu = ProcessorTime();
+
+            // Counted on every thread, as a frame may be drawn on several.
+            long allocated = GC.GetTotalAllocatedBytes(precise: true);
+            frames[i] = (Milliseconds(update), Milliseconds(draw), GC.GetTotalAllocatedBytes(precise: true) - allocated);
         }
+        cpu = ProcessorTime() - cpu;
 
         var steady = frames[WarmUpFrames..];
         return JsonSerializer.Serialize(new
@@ -92,8 +100,19 @@ internal static class BenchTool
             size,
             updateMs = Math.Round(Median(steady.Select(frame => frame.UpdateMs)), 3),
             drawMs = Math.Round(Median(steady.Select(frame => frame.DrawMs)), 3),
+            cpuMs = Math.Round(cpu.TotalMilliseconds / MeasuredFrames, 3),
             bytesPerFrame = Median(steady.Select(frame => frame.Bytes)),
         });
+    }
+
+    /// <summary>
+    /// What all the process's threads have spent, which is what a frame drawn on several threads costs the machine, less
+    /// the compiler's time: that goes on in the background while a screen's code is new, and is no part of its frames.
+    /// </summary>
+    private static TimeSpan ProcessorTime()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime - JitInfo.GetCompilationTime();
     }
 
     private static double Milliseconds(Action work)

@@ -12,10 +12,10 @@ internal static class Journeys
     /// the click, which may first close a dialog. Run first in the process, the first changes also pay for compiling the
     /// code and reading the files, as they do in a new game.
     /// </summary>
-    public static IEnumerable<string> SceneChanges(GameSetup setup, SKCanvas canvas)
+    public static IEnumerable<string> SceneChanges(GameSetup setup, SKBitmap bitmap)
     {
         using var game = new GameDriver((setup with { LoadsInBackground = true }).WithSave());
-        var clock = new RealTime(game, canvas);
+        var clock = new RealTime(game, bitmap);
         yield return Change("boot-to-title", first: true, 0, clock.Until(() => game.Step(), () => Arrived(game, "Title")));
         clock.For(1);
         yield return Change(game, clock, "title-to-stage-select", first: true, () => game.Click("TapArea"), "StageSelect");
@@ -31,14 +31,14 @@ internal static class Journeys
     }
 
     /// <summary>The process's memory after the board and a stage of every world have been shown for a while.</summary>
-    public static string MemoryAfterWorlds(GameSetup setup, SKCanvas canvas)
+    public static string MemoryAfterWorlds(GameSetup setup, SKBitmap bitmap)
     {
         using var game = setup.BootToStageSelect(save =>
         {
             save.Clear((_, _) => true);
             save._liberationExStage = true;
         }).DismissAnnouncement();
-        var clock = new RealTime(game, canvas);
+        var clock = new RealTime(game, bitmap);
         foreach (var world in Saves.Catalogue._list)
         {
             if (game.Find<StageSelectManager>()._isSelectWorldNumber != world._no)

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Burrowbound.Tools;
 
 /// <summary>Runs a driven game as the desktop does: on the wall clock, drawing every frame, loading in the background.</summary>
-internal sealed class RealTime(GameDriver game, SKCanvas canvas)
+internal sealed class RealTime(GameDriver game, SKBitmap bitmap)
 {
     private long _last = Stopwatch.GetTimestamp();
 
@@ -36,7 +36,7 @@ internal sealed class RealTime(GameDriver game, SKCanvas canvas)
         _last = Stopwatch.GetTimestamp();
         game.Platform.Pass(elapsed);
         if (game.Runtime.Advance(elapsed) > 0)
-            game.Runtime.Draw(canvas);
+            game.Runtime.Draw(bitmap);
         double spare = Clock.TickSeconds - Stopwatch.GetElapsedTime(_last).TotalSeconds;
         if (spare > 0)
             Thread.Sleep(TimeSpan.FromSeconds(spare));

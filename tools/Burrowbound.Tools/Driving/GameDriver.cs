@@ -192,7 +192,7 @@ public sealed class GameDriver : IDisposable
         return target.Rect?.OnScreen.Center ?? target.Position;
     }
 
-    public SKBitmap Picture() => Snapshot.Take(Runtime);
+    public SKBitmap Picture(Banding banding = Banding.Auto) => Snapshot.Take(Runtime, banding);
 
     public void SavePicture(string path)
     {
