@@ -26,14 +26,23 @@ public enum Banding
 /// </summary>
 internal sealed class BandedFrames : IDisposable
 {
-    // Below this, counted on one thread, a frame costs more to share out than it saves.
+    // Below this, counted on one thread, a frame costs more to share out than it saves; and a banded frame that costs
+    // less than the other, banding and all, is surely cheap enough for one thread.
     private const double BandFromMs = 3;
     private const double OneThreadBelowMs = 2.5;
 
+    // One dear frame, such as the first of a new page, is no reason to share out the frames after it.
+    private const int DearFramesToBand = 4;
+
     // Every band adds a little to what the frame costs the machine, so each is given about this much of it.
-    private const double MsPerBand = 2;
-    private const int MostBands = 8;
+    private const double MsPerBand = 3;
+    private const int FewestBands = 3, MostBands = 8;
     private const int FewestRows = 4;
+
+    // Banding costs the machine more than the frame would on one thread, so what a banded frame took cannot say whether
+    // one thread would now do: every so often a frame that has grown cheap enough to be near it is drawn on one thread.
+    private const int FramesBetweenTrials = 120;
+    private const double TrialBelowMs = 6;
 
     private readonly Action<SKCanvas> _drawScene;
     private readonly SKPictureRecorder _recorder = new();
@@ -50,6 +59,8 @@ internal sealed class BandedFrames : IDisposable
     private int _bands;
     private int _nextBand;
     private int _drawing;
+    private int _bandedFrames;
+    private int _dearFrames;
     private double _costMs;
     private bool _stopping;
     private bool _banding;
@@ -64,22 +75,24 @@ internal sealed class BandedFrames : IDisposable
         {
             Banding.Never => false,
             Banding.Always => true,
-            _ => _banding && _mostBands > 1,
+            _ => _banding && _mostBands > 1 && !IsTrial(),
         };
         long start = Stopwatch.GetTimestamp();
         if (!bands)
         {
             _drawScene(_whole!);
-            Decide(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            _costMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            _dearFrames = _costMs >= BandFromMs ? _dearFrames + 1 : 0;
+            _banding = _dearFrames >= DearFramesToBand;
             return;
         }
 
-        _drawScene(_recorder.BeginRecording(SKRect.Create(target.Width, target.Height), useRTree: true));
+        _drawScene(_recorder.BeginRecording(SKRect.Create(target.Width, target.Height), useRTree: false));
         nint frame = Native.EndRecording(_recorder.Handle);
         double recordMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         try
         {
-            Split(Math.Min(_mostBands, Math.Max(2, (int)Math.Ceiling(_costMs / MsPerBand))), target.Height);
+            Split(Math.Min(_mostBands, Math.Max(FewestBands, (int)Math.Ceiling(_costMs / MsPerBand))), target.Height);
             PlayBack(frame);
         }
         finally
@@ -89,7 +102,10 @@ internal sealed class BandedFrames : IDisposable
         double playMs = 0;
         for (int i = 0; i < _bands; i++)
             playMs += _bandMs[i];
-        Decide(recordMs + playMs);
+
+        // Even with what banding adds, this frame was cheap.
+        _costMs = recordMs + playMs;
+        _banding = _costMs >= OneThreadBelowMs;
     }
 
     public void Dispose()
@@ -106,12 +122,7 @@ internal sealed class BandedFrames : IDisposable
         _recorder.Dispose();
     }
 
-    /// <summary>Frames go on being banded until they cost little on one thread, so that one cheap frame does not flip it.</summary>
-    private void Decide(double oneThreadMs)
-    {
-        _costMs = oneThreadMs;
-        _banding = _banding ? oneThreadMs >= OneThreadBelowMs : oneThreadMs >= BandFromMs;
-    }
+    private bool IsTrial() => ++_bandedFrames % FramesBetweenTrials == 0 && _costMs < TrialBelowMs;
 
     private void Fit(SKBitmap target)
     {

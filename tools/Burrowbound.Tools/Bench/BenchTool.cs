@@ -24,7 +24,7 @@ internal static class BenchTool
     /// <summary>The parts to measure, in this order; all of them if none is named.</summary>
     public static readonly string[] Parts = ["changes", "frames", "memory"];
 
-    public static int Run(TextWriter output, IReadOnlyCollection<string> parts, string size)
+    public static int Run(TextWriter output, IReadOnlyCollection<string> parts, string size, Banding banding)
     {
 #if DEBUG
         Console.Error.WriteLine("bench: this is a Debug build; its figures say little of the game's. Use -c Release.");
@@ -47,7 +47,7 @@ internal static class BenchTool
             foreach (var screen in Screens)
             {
                 using var game = screen.Reach(setup);
-                output.WriteLine(Measure(screen.Name, size, () => game.Step(), () => game.Runtime.Draw(bitmap)));
+                output.WriteLine(Measure(screen.Name, size, () => game.Step(), () => game.Runtime.Draw(bitmap, banding)));
             }
             using var yardstick = new Yardstick(window);
             using var canvas = new SKCanvas(bitmap);
