@@ -26,10 +26,9 @@ public enum Banding
 /// </summary>
 internal sealed class BandedFrames : IDisposable
 {
-    // Below this, counted on one thread, a frame costs more to share out than it saves; and a banded frame that costs
-    // less than the other, banding and all, is surely cheap enough for one thread.
+    // Below this a frame costs more to share out than it saves. A banded frame that costs less, banding and all, is
+    // surely cheap enough for one thread.
     private const double BandFromMs = 3;
-    private const double OneThreadBelowMs = 2.5;
 
     // One dear frame, such as the first of a new page, is no reason to share out the frames after it.
     private const int DearFramesToBand = 4;
@@ -41,7 +40,7 @@ internal sealed class BandedFrames : IDisposable
 
     // Banding costs the machine more than the frame would on one thread, so what a banded frame took cannot say whether
     // one thread would now do: every so often a frame that has grown cheap enough to be near it is drawn on one thread.
-    private const int FramesBetweenTrials = 120;
+    private const int FramesBetweenTrials = 30;
     private const double TrialBelowMs = 6;
 
     private readonly Action<SKCanvas> _drawScene;
@@ -105,7 +104,7 @@ internal sealed class BandedFrames : IDisposable
 
         // Even with what banding adds, this frame was cheap.
         _costMs = recordMs + playMs;
-        _banding = _costMs >= OneThreadBelowMs;
+        _banding = _costMs >= BandFromMs;
     }
 
     public void Dispose()
