@@ -23,13 +23,11 @@ internal static class Program
         var parts = new Argument<string[]>("PART") { Description = "Of changes, frames and memory; all by default." };
         parts.AcceptOnlyFromAmong(BenchTool.Parts);
         var size = new Option<string>("--size") { Description = "The window, WIDTHxHEIGHT.", DefaultValueFactory = _ => "1280x720" };
-        var oneThread = new Option<bool>("--one-thread") { Description = "Draw every frame on the main thread alone, as for a cheap frame." };
         var command = new Command("bench", """
             Measure, one JSON line each, in a Release build: the scene changes on the wall clock, the main screens' frames
             beside a yardstick of bare drawing, and the memory after a visit to every world.
-            """) { parts, size, oneThread };
-        command.SetAction(given => BenchTool.Run(
-            Console.Out, given.GetValue(parts) ?? [], given.GetValue(size)!, given.GetValue(oneThread) ? Banding.Never : Banding.Auto));
+            """) { parts, size };
+        command.SetAction(given => BenchTool.Run(Console.Out, given.GetValue(parts) ?? [], given.GetValue(size)!));
         return command;
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using SkiaSharp;
 
 namespace Burrowbound.Tools;
@@ -24,7 +25,7 @@ internal static class BenchTool
     /// <summary>The parts to measure, in this order; all of them if none is named.</summary>
     public static readonly string[] Parts = ["changes", "frames", "memory"];
 
-    public static int Run(TextWriter output, IReadOnlyCollection<string> parts, string size, Banding banding)
+    public static int Run(TextWriter output, IReadOnlyCollection<string> parts, string size)
     {
 #if DEBUG
         Console.Error.WriteLine("bench: this is a Debug build; its figures say little of the game's. Use -c Release.");
@@ -46,12 +47,15 @@ internal static class BenchTool
         {
             foreach (var screen in Screens)
             {
-                using var game = screen.Reach(setup);
-                output.WriteLine(Measure(screen.Name, size, () => game.Step(), () => game.Runtime.Draw(bitmap, banding)));
+                // The same frames again on the main thread alone, in a game reached anew, so that what sharing out a
+                // frame costs the machine is read off one line, whatever else the machine was doing that minute.
+                var frames = MeasureScreen(screen, setup, bitmap, Banding.Auto);
+                var oneThread = MeasureScreen(screen, setup, bitmap, Banding.Never);
+                output.WriteLine(Line(screen.Name, size, frames, oneThread));
             }
             using var yardstick = new Yardstick(window);
             using var canvas = new SKCanvas(bitmap);
-            output.WriteLine(Measure("yardstick", size, () => { }, () => yardstick.Draw(canvas)));
+            output.WriteLine(Line("yardstick", size, Measure(() => { }, () => yardstick.Draw(canvas)), null));
         }
         if (all || parts.Contains("memory"))
             output.WriteLine(Journeys.MemoryAfterWorlds(setup, bitmap));
@@ -78,7 +82,30 @@ internal static class BenchTool
             return (stage._animalData._list.Count, stage._groundPanelData._list.Count);
         })!;
 
-    private static string Measure(string screen, string size, Action update, Action draw)
+    private readonly record struct Frames(double UpdateMs, double DrawMs, double CpuMs, long BytesPerFrame);
+
+    private static string Line(string screen, string size, Frames frames, Frames? oneThread) => JsonSerializer.Serialize(new
+    {
+        screen,
+        size,
+        updateMs = Math.Round(frames.UpdateMs, 3),
+        drawMs = Math.Round(frames.DrawMs, 3),
+        cpuMs = Math.Round(frames.CpuMs, 3),
+        bytesPerFrame = frames.BytesPerFrame,
+        oneThreadDrawMs = oneThread is { } alone ? Math.Round(alone.DrawMs, 3) : (double?)null,
+        oneThreadCpuMs = oneThread is { } single ? Math.Round(single.CpuMs, 3) : (double?)null,
+    }, LeaveOutNulls);
+
+    private static readonly JsonSerializerOptions LeaveOutNulls =
+        new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
+
+    private static Frames MeasureScreen(Shot screen, GameSetup setup, SKBitmap bitmap, Banding banding)
+    {
+        using var game = screen.Reach(setup);
+        return Measure(() => game.Step(), () => game.Runtime.Draw(bitmap, banding));
+    }
+
+    private static Frames Measure(Action update, Action draw)
     {
         var frames = new (double UpdateMs, double DrawMs, long Bytes)[WarmUpFrames + MeasuredFrames];
         var cpu = TimeSpan.Zero;
@@ -94,15 +121,11 @@ internal static class BenchTool
         cpu = ProcessorTime() - cpu;
 
         var steady = frames[WarmUpFrames..];
-        return JsonSerializer.Serialize(new
-        {
-            screen,
-            size,
-            updateMs = Math.Round(Median(steady.Select(frame => frame.UpdateMs)), 3),
-            drawMs = Math.Round(Median(steady.Select(frame => frame.DrawMs)), 3),
-            cpuMs = Math.Round(cpu.TotalMilliseconds / MeasuredFrames, 3),
-            bytesPerFrame = Median(steady.Select(frame => frame.Bytes)),
-        });
+        return new(
+            Median(steady.Select(frame => frame.UpdateMs)),
+            Median(steady.Select(frame => frame.DrawMs)),
+            cpu.TotalMilliseconds / MeasuredFrames,
+            Median(steady.Select(frame => frame.Bytes)));
     }
 
     /// <summary>
