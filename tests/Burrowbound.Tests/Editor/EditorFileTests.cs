@@ -120,7 +120,7 @@ public class EditorFileTests
         ["a null icon"] = (stage => stage["_setPanelData"]!["_list"]!.AsArray().Add(null), "_setPanelData._list[1]：リストに空の要素"),
         ["a route to a cell that is not the neighbour"] =
             (stage => stage["_groundPanelData"]!["_list"]![0]!["_connectPanelNo"]![3] = 2, "_groundPanelData._list[0]._connectPanelNo[3]：2番"),
-        ["an unknown animal"] = (stage => stage["_animalData"]!["_list"]![0]!["_animalID"] = "0042", "_animalData._list[0]：動物ID：0042"),
+        ["an unknown animal"] = (stage => stage["_animalData"]!["_list"]![0]!["_animalID"] = "0042", "_animalData._list[0]：動物ID「0042」"),
         ["no zoom"] = (stage => stage["_cameraData"]!.AsObject().Remove("_zoom"), "_cameraData._zoom：0"),
         ["a direction written as a word"] = (stage => stage["_animalData"]!["_list"]![0]!["_dir"] = "Left", "$._animalData._list[0]._dir"),
         ["a fractional camera cell"] = (stage => stage["_cameraData"]!["_panelNo"] = 2.5, "$._cameraData._panelNo"),

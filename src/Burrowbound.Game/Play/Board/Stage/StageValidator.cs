@@ -147,5 +147,5 @@ public static class StageValidator
     }
 
     private static string? unknown(string record, string kind, string id, Func<string, object?> findTemplate) =>
-        findTemplate(id) is null ? $"{record}：{kind}ID：{id}は存在しません" : null;
+        findTemplate(id) is null ? $"{record}：{kind}ID「{id}」は存在しません" : null;
 }
