@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using SkiaSharp;
@@ -11,6 +12,7 @@ internal static class BenchTool
 {
     private const int WarmUpFrames = 240;
     private const int MeasuredFrames = 300;
+    private const int FramesATurn = 20;
 
     private static readonly Shot[] Screens =
     [
@@ -47,15 +49,12 @@ internal static class BenchTool
         {
             foreach (var screen in Screens)
             {
-                // The same frames again on the main thread alone, in a game reached anew, so that what sharing out a
-                // frame costs the machine is read off one line, whatever else the machine was doing that minute.
-                var frames = MeasureScreen(screen, setup, bitmap, Banding.Auto);
-                var oneThread = MeasureScreen(screen, setup, bitmap, Banding.Never);
+                var (frames, oneThread) = MeasureScreen(screen, setup, bitmap);
                 output.WriteLine(Line(screen.Name, size, frames, oneThread));
             }
             using var yardstick = new Yardstick(window);
             using var canvas = new SKCanvas(bitmap);
-            output.WriteLine(Line("yardstick", size, Measure(() => { }, () => yardstick.Draw(canvas)), null));
+            output.WriteLine(Line("yardstick", size, MeasureAlone(() => { }, () => yardstick.Draw(canvas)), null));
         }
         if (all || parts.Contains("memory"))
             output.WriteLine(Journeys.MemoryAfterWorlds(setup, bitmap));
@@ -99,33 +98,63 @@ internal static class BenchTool
     private static readonly JsonSerializerOptions LeaveOutNulls =
         new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
-    private static Frames MeasureScreen(Shot screen, GameSetup setup, SKBitmap bitmap, Banding banding)
+    /// <summary>
+    /// The screen's frames as the window draws them, and the same frames on the main thread alone, in a second game
+    /// reached anew. The two take turns a few frames at a time, so that what sharing out a frame costs the machine is read
+    /// off one line, whatever else the machine was doing that minute.
+    /// </summary>
+    private static (Frames Banded, Frames OneThread) MeasureScreen(Shot screen, GameSetup setup, SKBitmap bitmap)
     {
-        using var game = screen.Reach(setup);
-        return Measure(() => game.Step(), () => game.Runtime.Draw(bitmap, banding));
+        using var banded = screen.Reach(setup);
+        using var alone = screen.Reach(setup);
+        var measures = new[]
+        {
+            new Measure(() => banded.Step(), () => banded.Runtime.Draw(bitmap, Banding.Auto)),
+            new Measure(() => alone.Step(), () => alone.Runtime.Draw(bitmap, Banding.Never)),
+        };
+        for (int done = 0; done < WarmUpFrames + MeasuredFrames; done += FramesATurn)
+        {
+            foreach (var measure in measures)
+                measure.Run(FramesATurn, counted: done >= WarmUpFrames);
+        }
+        return (measures[0].Result(), measures[1].Result());
     }
 
-    private static Frames Measure(Action update, Action draw)
+    /// <summary>Frames of the yardstick, which has no second way to be drawn.</summary>
+    private static Frames MeasureAlone(Action update, Action draw)
     {
-        var frames = new (double UpdateMs, double DrawMs, long Bytes)[WarmUpFrames + MeasuredFrames];
-        var cpu = TimeSpan.Zero;
-        for (int i = 0; i < frames.Length; i++)
+        var measure = new Measure(update, draw);
+        measure.Run(WarmUpFrames, counted: false);
+        measure.Run(MeasuredFrames, counted: true);
+        return measure.Result();
+    }
+
+    /// <summary>Counted frames of one way of drawing, gathered over as many turns as it is given.</summary>
+    private sealed class Measure(Action update, Action draw)
+    {
+        private readonly List<(double UpdateMs, double DrawMs, long Bytes)> _frames = new(MeasuredFrames);
+        private TimeSpan _cpu;
+
+        public void Run(int frames, bool counted)
         {
-            if (i == WarmUpFrames)
-                cpu = ProcessorTime();
-
-            // Counted on every thread, as a frame may be drawn on several.
-            long allocated = GC.GetTotalAllocatedBytes(precise: true);
-            frames[i] = (Milliseconds(update), Milliseconds(draw), GC.GetTotalAllocatedBytes(precise: true) - allocated);
+            var cpu = ProcessorTime();
+            for (int i = 0; i < frames; i++)
+            {
+                // Counted on every thread, as a frame may be drawn on several.
+                long allocated = GC.GetTotalAllocatedBytes(precise: true);
+                var frame = (Milliseconds(update), Milliseconds(draw), GC.GetTotalAllocatedBytes(precise: true) - allocated);
+                if (counted)
+                    _frames.Add(frame);
+            }
+            if (counted)
+                _cpu += ProcessorTime() - cpu;
         }
-        cpu = ProcessorTime() - cpu;
 
-        var steady = frames[WarmUpFrames..];
-        return new(
-            Median(steady.Select(frame => frame.UpdateMs)),
-            Median(steady.Select(frame => frame.DrawMs)),
-            cpu.TotalMilliseconds / MeasuredFrames,
-            Median(steady.Select(frame => frame.Bytes)));
+        public Frames Result() => new(
+            Median(_frames.Select(frame => frame.UpdateMs)),
+            Median(_frames.Select(frame => frame.DrawMs)),
+            _cpu.TotalMilliseconds / _frames.Count,
+            Median(_frames.Select(frame => frame.Bytes)));
     }
 
     /// <summary>
@@ -134,8 +163,40 @@ internal static class BenchTool
     /// </summary>
     private static TimeSpan ProcessorTime()
     {
+        var spent = ProcessClock.Read() ?? ProcessorTimeOfProcess();
+        return spent - JitInfo.GetCompilationTime();
+    }
+
+    private static TimeSpan ProcessorTimeOfProcess()
+    {
         using var process = Process.GetCurrentProcess();
-        return process.TotalProcessorTime - JitInfo.GetCompilationTime();
+        return process.TotalProcessorTime;
+    }
+
+    /// <summary>
+    /// The process's CPU clock to the nanosecond, where there is one. What the process object reports moves in steps of
+    /// a scheduler tick, which is most of a frame.
+    /// </summary>
+    private static class ProcessClock
+    {
+        private const int ProcessCpuTime = 2;
+
+        [StructLayout(LayoutKind.Sequential)]
+        private struct TimeSpec
+        {
+            public nint Seconds;
+            public nint Nanoseconds;
+        }
+
+        [DllImport("libc", EntryPoint = "clock_gettime")]
+        private static extern int GetTime(int clock, out TimeSpec time);
+
+        public static TimeSpan? Read()
+        {
+            if (!OperatingSystem.IsLinux() || GetTime(ProcessCpuTime, out var time) != 0)
+                return null;
+            return TimeSpan.FromTicks(time.Seconds * TimeSpan.TicksPerSecond + time.Nanoseconds / 100);
+        }
     }
 
     private static double Milliseconds(Action work)
@@ -145,5 +206,9 @@ internal static class BenchTool
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static T Median<T>(IEnumerable<T> values) => values.Order().ElementAt(MeasuredFrames / 2);
+    private static T Median<T>(IEnumerable<T> values)
+    {
+        var ordered = values.Order().ToList();
+        return ordered[ordered.Count / 2];
+    }
 }
