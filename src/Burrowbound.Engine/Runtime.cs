@@ -97,6 +97,16 @@ public sealed class Runtime : IDisposable
         _frames.Draw(target, banding);
     }
 
+    /// <summary>
+    /// Whether a frame leaves out what later opaque drawings paint over, which saves drawing it. The picture is the same
+    /// either way; this is here to show that it is.
+    /// </summary>
+    public bool LeavesOutCovered
+    {
+        get => _renderer.LeavesOutCovered;
+        set => _renderer.LeavesOutCovered = value;
+    }
+
     public void SetBackground(bool background)
     {
         MakeCurrent();

@@ -46,7 +46,8 @@ internal sealed class RasterCache : IDisposable
             _missedNow.Add((drawing, shape));
         if (best is null || (exact && _missedBefore.Contains((drawing, shape))))
         {
-            rasters.Add(best = new Raster(shape, Rasterize(drawing, shape)));
+            var image = Rasterize(drawing, shape);
+            rasters.Add(best = new Raster(shape, image, OpaqueArea.Of(image)));
             _bytes += shape.Bytes;
         }
         return Used(best);
@@ -98,13 +99,16 @@ internal sealed class RasterCache : IDisposable
     }
 }
 
-internal sealed class Raster(RasterShape shape, SKImage image)
+internal sealed class Raster(RasterShape shape, SKImage image, SKRectI opaque)
 {
     /// <summary>A clear pixel all round gives a turned raster soft edges.</summary>
     public const int Margin = 1;
 
     public RasterShape Shape { get; } = shape;
     public SKImage Image { get; } = image;
+
+    /// <summary>Pixels of the image that are all opaque, in its own pixels; empty where it has no large such part.</summary>
+    public SKRectI Opaque { get; } = opaque;
     public int LastUsed { get; set; }
 }
 

@@ -15,8 +15,7 @@ internal sealed class SceneRenderer : IDisposable
         var camera = Camera.Main;
         var toPixels = runtime.Screen.ToPixels;
         var canvases = runtime.Ui.SortedCanvases();
-        _painter.Begin(target);
-        target.Clear((camera?.ClearColor ?? Color.Black).ToSkia().WithAlpha(255));
+        _painter.Begin(target, (camera?.ClearColor ?? Color.Black).ToSkia().WithAlpha(255));
 
         _world.Clear();
         foreach (var canvas in canvases)
@@ -47,6 +46,14 @@ internal sealed class SceneRenderer : IDisposable
             if (!canvas.SortsInWorld)
                 DrawCanvas(canvas.Owner, toPixels);
         }
+        _painter.End();
+    }
+
+    /// <summary>Whether what later opaque drawings paint over is left out; either way the picture is the same.</summary>
+    public bool LeavesOutCovered
+    {
+        get => _painter.LeavesOutCovered;
+        set => _painter.LeavesOutCovered = value;
     }
 
     public void Dispose() => _painter.Dispose();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Burrowbound.Tests;
@@ -9,20 +10,22 @@ public class BandingTests
     private const double ShareOfPixelsOff = 1e-4;
 
     [Fact]
-    public void Every_screen_drawn_in_bands_is_the_picture_drawn_on_one_thread()
+    public void Every_screen_drawn_in_bands_is_the_picture_drawn_on_one_thread() => Assert.Empty(OnEveryScreen(game =>
     {
-        string[] faults = [.. Shot.All.AsParallel().SelectMany(shot =>
-        {
-            using var game = shot.Reach(new GameSetup { Language = "en" });
-            game.Mouse.Leave();
-            game.Wait(shot.Moment);
-            game.Step(10);
-            using var one = Drawn(game, Banding.Never);
-            using var bands = Drawn(game, Banding.Always);
-            return Difference(one, bands) is { } difference ? [$"{shot.Name}: {difference}"] : Array.Empty<string>();
-        })];
-        Assert.Empty(faults);
-    }
+        using var one = Drawn(game, Banding.Never);
+        using var bands = Drawn(game, Banding.Always);
+        return Difference(one, bands);
+    }));
+
+    [Fact]
+    public void Leaving_out_what_is_painted_over_changes_no_pixel_of_any_screen() => Assert.Empty(OnEveryScreen(game =>
+    {
+        using var lean = Drawn(game, Banding.Never);
+        game.Runtime.LeavesOutCovered = false;
+        using var whole = Drawn(game, Banding.Never);
+        int off = Differing(whole, lean);
+        return off > 0 ? $"{off} pixels differ" : null;
+    }));
 
     [Theory]
     [InlineData(1280, 721)]
@@ -38,6 +41,16 @@ public class BandingTests
         Assert.Null(Difference(one, bands));
     }
 
+    /// <summary>What the check finds wrong on each screen that the shot tool knows, still and in English.</summary>
+    private static string[] OnEveryScreen(Func<GameDriver, string?> check) => [.. Shot.All.AsParallel().SelectMany(shot =>
+    {
+        using var game = shot.Reach(new GameSetup { Language = "en" });
+        game.Mouse.Leave();
+        game.Wait(shot.Moment);
+        game.Step(10);
+        return check(game) is { } fault ? [$"{shot.Name}: {fault}"] : Array.Empty<string>();
+    })];
+
     /// <summary>The second of two frames, as a still window shows it, over pixels that no frame leaves as they were.</summary>
     private static SKBitmap Drawn(GameDriver game, Banding banding)
     {
@@ -47,6 +60,16 @@ public class BandingTests
         bitmap.Erase(SKColors.Transparent);
         game.Runtime.Draw(bitmap, banding);
         return bitmap;
+    }
+
+    private static int Differing(SKBitmap expected, SKBitmap actual)
+    {
+        var want = MemoryMarshal.Cast<byte, uint>(expected.GetPixelSpan());
+        var got = MemoryMarshal.Cast<byte, uint>(actual.GetPixelSpan());
+        int off = 0;
+        for (int i = 0; i < want.Length; i++)
+            off += want[i] != got[i] ? 1 : 0;
+        return off;
     }
 
     /// <summary>How the second picture differs beyond rounding, if it does.</summary>
