@@ -80,7 +80,7 @@ internal sealed class PaintedOver
             }
             if (step.Skipped)
                 continue;
-            if (most < LeastCutPixels || most * 4 < Area(step.Bounds))
+            if (most < LeastCutPixels || most * 8 < Area(step.Bounds))
                 step.Cut = SKRectI.Empty;
             if (!step.Opaque.IsEmpty)
                 Keep(step.Opaque);
