@@ -65,6 +65,7 @@ internal sealed class Painter : IDisposable
                 Drawing = drawing,
                 Matrix = matrix.ToSkia(),
                 Alpha = tint.Alpha,
+                Blend = _blend,
                 Bounds = Touched(area),
             });
             return;

@@ -36,6 +36,22 @@ public class DrawingTests
         Assert.Equal([SKColors.Blue, SKColors.Red, SKColors.Blue], new[] { 960, 1030, 1100 }.Select(x => picture.GetPixel(x, 540)));
     }
 
+    [Fact]
+    public void A_faded_sprite_too_big_to_keep_as_pixels_blends_over_what_is_under_it()
+    {
+        using var game = With(
+            Canvas(Box("Mark", 6000, 6000).Set<Image>(image =>
+            {
+                image.Sprite = Run.Assets.Get<Sprite>("mark_cross");
+                image.Color = Color.White.Faded(0.5f);
+            })).With<Canvas>(canvas => canvas.SortingOrder = 1),
+            Canvas(Box("Back", 1920, 1080, Blue)));
+
+        // Half of it at most, wherever the mark lies, and all of it where the mark leaves the window clear.
+        using var picture = game.Picture();
+        Assert.All(new[] { (2, 2), (960, 540), (1900, 1060) }, pixel => Assert.True(picture.GetPixel(pixel.Item1, pixel.Item2).Blue >= 127));
+    }
+
     [Theory]
     [InlineData("Guide the <color=#ff8a3d>rabbit</color> to its burrow", 340, "Guide the rabbit|to its burrow")]
     [InlineData("Guide the <color=#ff8a3d>rabbit</color> home", 340, "Guide the|rabbit home")]
