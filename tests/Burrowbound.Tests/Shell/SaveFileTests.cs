@@ -291,6 +291,25 @@ public class SaveFileTests
         Assert.True(game.IsLoaded("Title"));
     }
 
+    [Theory]
+    [InlineData(false, "BIRTH_DATE_SAVED")]
+    [InlineData(true, "BIRTH_DATE_NOT_WRITTEN")]
+    public void A_birth_date_is_said_to_be_saved_only_once_it_is_in_the_file(bool locked, string told)
+    {
+        bool lockedNow = false;
+        using var game = new GameSetup { Files = folder => new FailingFiles(folder, () => lockedNow) }
+            .BootToStageSelect();
+        long askedBefore = game.SavedFile()._saveAgeTime;
+        game.Platform.Pass(86400);
+        lockedNow = locked;
+        game.Click<MenuUIButton>();
+        game.Click<AgeSettingButton>();
+        game.Click("AgeSettingUI/OK");
+        string text = LocalizeManager.getTextStr(told);
+        game.WaitUntil(() => game.Texts.Contains(text));
+        Assert.Equal(!locked, game.SavedFile()._saveAgeTime != askedBefore);
+    }
+
     private static FailingFiles Files => (FailingFiles)Run.Files;
 
     private static GameDriver Start(string? file = null)

@@ -1,3 +1,5 @@
+using SaveData = Burrowbound.Game.SaveDataManager.SaveData;
+
 namespace Burrowbound.Tools;
 
 internal static class ShellShots
@@ -8,6 +10,7 @@ internal static class ShellShots
         new("loading-given-up", setup => Loading(setup, "Nowhere")),
         new("save-failed", SaveFailed),
         new("save-out-of-reach", SaveOutOfReach),
+        new("birth-date-not-written", BirthDateNotWritten),
     ];
 
     private static GameDriver Loading(GameSetup setup, string scene)
@@ -17,12 +20,26 @@ internal static class ShellShots
         return game;
     }
 
-    private static GameDriver SaveFailed(GameSetup setup)
+    private static GameDriver SaveFailed(GameSetup setup) => SaveFailed(setup, _ => { });
+
+    private static GameDriver SaveFailed(GameSetup setup, Action<SaveData> edit)
     {
-        var game = AtHome(setup).WithSave().Boot().ChangeScene("StageSelect");
+        var game = AtHome(setup).WithSave(edit).Boot().ChangeScene("StageSelect");
         ((LockedFiles)game.Runtime.Files).IsLocked = true;
         SaveDataManager.getInstance().setSelectStageName("1-2");
         return Told(game);
+    }
+
+    /// <summary>A birth date given after the notice of the failed save was closed, so that only the message tells of it.</summary>
+    private static GameDriver BirthDateNotWritten(GameSetup setup)
+    {
+        var game = SaveFailed(setup, save => save._saveAgeTime = 0);
+        game.Click("SaveNotice/OK");
+        game.WaitUntil(() => !game.IsShown("SaveNotice"));
+        Array.ForEach(["MenuUIButton", "AgeSettingButton", "AgeSettingUI/OK"], game.Click);
+        game.Wait(1);
+        game.Log.RemoveAll(entry => entry.Level >= LogLevel.Error && entry.Message.Contains(SaveDataManager._fileName));
+        return game;
     }
 
     private static GameDriver SaveOutOfReach(GameSetup setup) => Told(AtHome(setup).WithSave().Then(game =>

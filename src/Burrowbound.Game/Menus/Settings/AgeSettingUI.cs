@@ -85,17 +85,18 @@ public class AgeSettingUI : GameButton
         var save = SaveDataManager.getInstance();
         save.setDateOfBirth(new DateTime(year, month, _dayDropdown.Value + 1));
         save.setSaveAgeTime(today);
+        string told = save._lastChangeWritten ? _textKey : "BIRTH_DATE_NOT_WRITTEN";
 
         // The menu would flash up between this dialog and the message.
         _menuCanvasGroup?.Alpha = 0;
-        Require<AnimationControl>().close(showSavedMessage);
+        Require<AnimationControl>().close(() => showSavedMessage(told));
         Owner.GetAbove<GameUIManager>()!.endOverlap();
     }
 
-    private void showSavedMessage()
+    private void showSavedMessage(string textKey)
     {
         _gameManager.returnOldState();
-        _gameManager.showMessage(_textKey);
+        _gameManager.showMessage(textKey);
         var message = _gameManager.dialog<MessageUI>().Require<AnimationControl>();
         message.After(Wait.Until(() => !message._playingAnimation), () => _menuCanvasGroup?.Alpha = 1);
     }

@@ -37,11 +37,12 @@ public sealed class RecordFile<T>(string path) where T : class
         return backup;
     }
 
-    public void write(T record)
+    /// <summary>Whether the record is now in the file.</summary>
+    public bool write(T record)
     {
         if (_keptAsItIs)
-            return;
-        attempt(() =>
+            return false;
+        return attempt(() =>
         {
             setDamagedAside();
             Run.Files.WriteText(path, Records.Write(record, pretty: true) + "\n", _backupPath);
@@ -109,16 +110,18 @@ public sealed class RecordFile<T>(string path) where T : class
         return names[^1];
     }
 
-    private void attempt(Action work)
+    private bool attempt(Action work)
     {
         try
         {
             work();
+            return true;
         }
         catch (Exception exception) when (FileStorage.IsFailure(exception))
         {
             Run.Log.Error($"{Path.GetFileName(path)}の保存に失敗しました ({fullPath}): {exception.Message}");
             SaveNotice.tell("SAVE_FAILED", fullPath);
+            return false;
         }
     }
 }

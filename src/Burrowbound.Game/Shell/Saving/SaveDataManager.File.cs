@@ -11,6 +11,9 @@ public sealed partial class SaveDataManager
     /// <summary>While false, the record lives in memory only.</summary>
     public bool _canLoadSave { get; private set; } = true;
 
+    /// <summary>Whether the last change reached the file, or the record lives in memory by design.</summary>
+    public bool _lastChangeWritten { get; private set; } = true;
+
     public void setCanLoadSave(bool can) => _canLoadSave = can;
 
     public void loadFromFile()
@@ -80,6 +83,6 @@ public sealed partial class SaveDataManager
     private void saveToFile()
     {
         if (_canLoadSave)
-            _file.write(_saveData);
+            _lastChangeWritten = _file.write(_saveData);
     }
 }
