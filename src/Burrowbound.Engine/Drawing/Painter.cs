@@ -17,8 +17,13 @@ internal sealed class Painter : IDisposable
     private readonly SKPaint _paint = new();
     private readonly PaintedOver _over = new();
     private readonly List<Step> _steps = [];
+
+    // The clips in force, each as the whole pixels it surely keeps and those it may keep.
     private readonly List<(SKRectI Inner, SKRectI Outer)> _clips = [];
-    private readonly List<bool> _pushedLayers = [];
+
+    // What each push that is not yet popped was: a layer, or else a clip.
+    private readonly List<bool> _pushes = [];
+
     private SKCanvas _canvas = null!;
     private SKBlendMode _blend = SKBlendMode.SrcOver;
     private int _layers;
@@ -38,7 +43,7 @@ internal sealed class Painter : IDisposable
         _cache.BeginFrame();
         _steps.Clear();
         _clips.Clear();
-        _pushedLayers.Clear();
+        _pushes.Clear();
         _layers = 0;
         _blend = SKBlendMode.SrcOver;
 
@@ -134,7 +139,7 @@ internal sealed class Painter : IDisposable
         var area = Cover(rect.ToSkia(), matrix);
         var (inner, outer) = _clips[^1];
         _clips.Add((Meet(inner, Inside(area)), Meet(outer, SKRectI.Ceiling(area))));
-        _pushedLayers.Add(false);
+        _pushes.Add(false);
         _steps.Add(new Step { Kind = StepKind.Clip, Rect = area });
         _canvas.Save();
         _canvas.ClipRect(area);
@@ -143,13 +148,13 @@ internal sealed class Painter : IDisposable
     public void PushLayer()
     {
         _layers++;
-        _pushedLayers.Add(true);
+        _pushes.Add(true);
         _steps.Add(new Step { Kind = StepKind.Layer });
     }
 
     public void Pop()
     {
-        if (_pushedLayers[^1])
+        if (_pushes[^1])
         {
             _layers--;
         }
@@ -158,7 +163,7 @@ internal sealed class Painter : IDisposable
             _clips.RemoveAt(_clips.Count - 1);
             _canvas.Restore();
         }
-        _pushedLayers.RemoveAt(_pushedLayers.Count - 1);
+        _pushes.RemoveAt(_pushes.Count - 1);
         _steps.Add(new Step { Kind = StepKind.Pop });
     }
 
