@@ -129,6 +129,24 @@ public sealed class ControlTests
         Assert.Equal((4, false, true), (dropdown.Value, game.Find<InputField>().IsFocused, game.IsShown("OK/Check")));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_dropdown_list_opens_where_the_screen_has_room_for_it(bool nearTheBottom)
+    {
+        var corner = nearTheBottom ? Anchors.Bottom : Anchors.Top;
+        using var game = Open(Dropdown(400).Anchor(corner).Pivot(corner).At(0, nearTheBottom ? 40 : -40));
+        var dropdown = game.Find<Dropdown>();
+        dropdown.SetOptions(["a", "b", "c", "d", "e"]);
+        game.Click("Dropdown");
+
+        var (list, field, screen) = (dropdown.List!.Owner.Rect!.OnScreenAtRest, dropdown.Owner.Rect!.OnScreenAtRest, Run.Screen.Bounds);
+        Assert.True(nearTheBottom == list.Min.Y >= field.Max.Y - 1, $"{list} {field} {screen}");
+        Assert.True(list.Min.Y >= screen.Min.Y && list.Max.Y <= screen.Max.Y, $"{list} leaves {screen}");
+        game.Click("Dropdown/e");
+        Assert.Equal(4, dropdown.Value);
+    }
+
     private static GameDriver Open(Node content)
     {
         var game = new GameSetup().Boot();

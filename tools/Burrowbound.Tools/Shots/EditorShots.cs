@@ -24,11 +24,11 @@ internal static class EditorShots
             game.Click("アイコン");
             return game;
         }),
-        new("debug-menu", setup =>
+        new("debug-menu", DebugMenu),
+        new("debug-menu-stages", setup =>
         {
-            var game = setup.WithSave().Boot();
-            game.Runtime.MakeCurrent();
-            game.Runtime.Scenes.Find<DebugOperator>()!._debugUI.Active = true;
+            var game = DebugMenu(setup);
+            game.Click("Stage");
             return game;
         }),
         new("object-manual-test", setup =>
@@ -53,6 +53,14 @@ internal static class EditorShots
         game.Pick(EditorStage.StageObjectType.Animal, "0000").ClickCell(0);
         game.Pick(EditorStage.StageObjectType.Animal, "0001").ClickCell(12);
         game.Pick(EditorStage.StageObjectType.Item, "0000").ClickCell(2);
+        return game;
+    }
+
+    private static GameDriver DebugMenu(GameSetup setup)
+    {
+        var game = setup.WithSave().Boot();
+        game.Runtime.MakeCurrent();
+        game.Runtime.Scenes.Find<DebugOperator>()!._debugUI.Active = true;
         return game;
     }
 }

@@ -61,16 +61,31 @@ public sealed class Dropdown : Button
             .With<Image>(image => image.Color = Color.Clear)
             .With<Button>(button => button.Clicked += Close)
             .Instantiate(Owner);
-        List = ListTemplate.Instantiate(Owner, list =>
+        var frame = ListTemplate.Instantiate(Owner, list =>
         {
             list.Name = "Dropdown List";
             list.Add(new Canvas { SortingOrder = order });
-        }).Require<ScrollView>();
+        });
+        List = frame.Require<ScrollView>();
 
         for (int i = 0; i < Options.Count; i++)
             AddItem(List.Content.Owner, i);
         List.Content.Require<Layout>().Arrange();
+        OpenUpwardIfBetter(frame.Rect!);
         Opened?.Invoke(List);
+    }
+
+    /// <summary>A list that would reach past the bottom of the screen opens the other way, if there is more room there.</summary>
+    private void OpenUpwardIfBetter(UiRect list)
+    {
+        var screen = Run.Screen.Bounds;
+        var field = Owner.Rect!.OnScreenAtRest;
+        if (list.OnScreenAtRest.Min.Y >= screen.Min.Y || screen.Max.Y - field.Max.Y <= field.Min.Y - screen.Min.Y)
+            return;
+        var (min, max) = (list.AnchorMin, list.AnchorMax);
+        (list.AnchorMin, list.AnchorMax) = (new(min.X, 1 - max.Y), new(max.X, 1 - min.Y));
+        list.Pivot = list.Pivot with { Y = 1 - list.Pivot.Y };
+        list.AnchoredPosition = list.AnchoredPosition with { Y = -list.AnchoredPosition.Y };
     }
 
     protected override void OnHide()
