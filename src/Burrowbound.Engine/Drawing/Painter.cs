@@ -141,6 +141,8 @@ internal sealed class Painter : IDisposable
         _clips.Add((Meet(inner, Inside(area)), Meet(outer, SKRectI.Ceiling(area))));
         _pushes.Add(false);
         _steps.Add(new Step { Kind = StepKind.Clip, Rect = area });
+
+        // On the canvas now as well, so that what the clip hides is not even kept; the step puts it back for the end.
         _canvas.Save();
         _canvas.ClipRect(area);
     }

@@ -38,7 +38,7 @@ internal static class ShellShots
         game.WaitUntil(() => !game.IsShown("SaveNotice"));
         Array.ForEach(["MenuUIButton", "AgeSettingButton", "AgeSettingUI/OK"], game.Click);
         game.Wait(1);
-        game.Log.RemoveAll(entry => entry.Level >= LogLevel.Error && entry.Message.Contains(SaveDataManager._fileName));
+        ForgetSaveErrors(game);
         return game;
     }
 
@@ -53,14 +53,18 @@ internal static class ShellShots
     private static GameSetup AtHome(GameSetup setup) =>
         setup with { Files = folder => new LockedFiles(Path.Combine(folder, ".local", "share", "Burrowbound")) };
 
-    /// <summary>Once the notice has opened; the save's errors that led to it are the point of the picture.</summary>
+    /// <summary>Once the notice has opened.</summary>
     private static GameDriver Told(GameDriver game)
     {
         game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
         game.Wait(1);
-        game.Log.RemoveAll(entry => entry.Level >= LogLevel.Error && entry.Message.Contains(SaveDataManager._fileName));
+        ForgetSaveErrors(game);
         return game;
     }
+
+    // The save's errors that led to the picture are its point, not faults of the screen.
+    private static void ForgetSaveErrors(GameDriver game) =>
+        game.Log.RemoveAll(entry => entry.Level >= LogLevel.Error && entry.Message.Contains(SaveDataManager._fileName));
 
     private sealed class LockedFiles(string folder) : FileStorage(folder)
     {
