@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Burrowbound.Tests;
@@ -16,7 +17,7 @@ public class EditorFileTests
         {
             var original = Playing.StageFileOf(name);
             var (world, _) = StageName.parse(name)!.Value;
-            string folder = Path.Combine(editor._fileCanvas._saveFileName, $"st{world:0000}");
+            string folder = Path.Combine(editor._fileCanvas._saveFileName, StageName.groupOf(world));
             Directory.CreateDirectory(folder);
             File.WriteAllText(Path.Combine(folder, name + ".json"), Records.Write(original));
             editor._infoCanvas._fileNameTextBox.Text = name;
@@ -31,32 +32,119 @@ public class EditorFileTests
     }
 
     [Theory]
-    [InlineData("3-5", "st0003/3-5.json")]
-    [InlineData("12-1", "st0012/12-1.json")]
-    [InlineData("a-1", "a-1.json")]
-    [InlineData("test", "test.json")]
-    public void An_export_goes_to_its_worlds_folder_joined_with_the_platforms_separator(string name, string path)
+    [InlineData("3-5", "st0003/3-5.json", "3-5")]
+    [InlineData("12-1", "st0012/12-1.json", "12-1")]
+    [InlineData("100-1", "st0100/100-1.json", "100-1")]
+    [InlineData("a-1", "a-1.json", "a-1")]
+    [InlineData("test", "test.json", "test")]
+    [InlineData("3-5.json", "st0003/3-5.json", "3-5")]
+    [InlineData("3-5.JSON.json", "st0003/3-5.json", "3-5")]
+    [InlineData("CONSOLE", "CONSOLE.json", "CONSOLE")]
+    [InlineData("COM10", "COM10.json", "COM10")]
+    [InlineData("ステージ 3", "ステージ 3.json", "ステージ 3")]
+    [InlineData("3-16_old", "3-16_old.json", "3-16_old")]
+    public void An_export_goes_to_its_worlds_folder_under_the_name_it_shows(string typed, string path, string taken)
     {
         using var game = ClearedImport(out string folder);
-        game.TypeInto("FileName", name);
+        game.TypeInto("FileName", typed);
         game.Click("ExportButton");
-        Assert.Contains("書き出し終了", game.Message());
+        Assert.EndsWith($"書き出し終了　{taken}.json", game.Message());
+        Assert.Equal(taken, game.Editor()._infoCanvas._fileNameTextBox.Text);
         Assert.True(File.Exists(Path.Combine(folder, path)), game.Message());
         Assert.True(StageValidator.tryRead(File.ReadAllText(Path.Combine(folder, path)), out _, out string fault), fault);
     }
 
     [Theory]
-    [InlineData("../outside")]
-    [InlineData("st0001/1-2")]
-    [InlineData("..")]
-    [InlineData(" ")]
-    public void A_name_that_would_lead_out_of_the_export_folder_is_refused(string name)
+    [InlineData("../outside", "フォルダの区切り")]
+    [InlineData("st0001/1-2", "フォルダの区切り")]
+    [InlineData("st0001\\1-2", "フォルダの区切り")]
+    [InlineData("..", "「.」は使えません")]
+    [InlineData("1-2.", "「.」は使えません")]
+    [InlineData("1-2.old", "「.」は使えません")]
+    [InlineData("_3-16", "「_」で始まる名前")]
+    [InlineData(" ", "名前が空です")]
+    [InlineData(".json", "名前が空です")]
+    [InlineData(" 1-2", "最初か最後に空白")]
+    [InlineData("1-2 ", "最初か最後に空白")]
+    [InlineData("1-2\u3000", "最初か最後に空白")]
+    [InlineData("1-2 .json", "最初か最後に空白")]
+    [InlineData("1-2\t", "制御文字")]
+    [InlineData("1-\n2", "制御文字")]
+    [InlineData("a:b", "「:」はWindows")]
+    [InlineData("why?", "「?」はWindows")]
+    [InlineData("CON", "「CON」はWindowsが機器に使う名前")]
+    [InlineData("nul", "「nul」はWindowsが機器に使う名前")]
+    [InlineData("Com1", "「Com1」はWindowsが機器に使う名前")]
+    [InlineData("LPT9.json", "「LPT9」はWindowsが機器に使う名前")]
+    [InlineData("NUL.txt", "「NUL」はWindowsが機器に使う名前")]
+    [InlineData("aux .x", "「aux」はWindowsが機器に使う名前")]
+    public void A_name_that_would_leave_the_folder_or_that_a_desktop_or_the_game_could_not_use_is_refused_with_the_reason(
+        string name, string reason)
     {
         using var game = ClearedImport(out string folder);
-        game.TypeInto("FileName", name);
-        game.Click("ExportButton");
-        Assert.Equal(FileCanvas.BadName, game.Message());
+        string[] files = Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories);
+        string board = game.BoardState();
+        // Typing drops control characters, so those can only come into the box by other ways than the keyboard.
+        if (name.Any(char.IsControl))
+            game.Editor()._infoCanvas._fileNameTextBox.Text = name;
+        else
+            game.TypeInto("FileName", name);
+
+        foreach (string button in new[] { "ExportButton", "ImportButton" })
+        {
+            game.Click(button);
+            Assert.StartsWith(ExportName.Refused, game.Message());
+            Assert.Contains(reason, game.Message());
+            Assert.Equal(name, game.Editor()._infoCanvas._fileNameTextBox.Text);
+        }
+        Assert.Equal(files, Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories));
         Assert.False(File.Exists(Path.Combine(folder, "..", "outside.json")));
+        Assert.Equal(board, game.BoardState());
+        Assert.True(game.Editor()._trialPlayCanvas._clear);
+    }
+
+    [Theory]
+    [InlineData(1, "st0001")]
+    [InlineData(99, "st0099")]
+    [InlineData(100, "st0100")]
+    [InlineData(1000, "st1000")]
+    public void A_stage_exported_for_any_world_is_found_and_cleared_by_the_game_in_that_world(int world, string folder)
+    {
+        using var content = new ContentCopy();
+        string name = StageName.of(world, 90);
+        using (var editor = ClearedImport(content.PathOf("stages")))
+        {
+            editor.TypeInto("WorldNo", world.ToString(CultureInfo.InvariantCulture));
+            editor.TypeInto("FileName", name);
+            editor.Click("ExportButton");
+            Assert.Contains("書き出し終了", editor.Message());
+        }
+        Assert.True(File.Exists(content.PathOf($"stages/{folder}/{name}.json")));
+
+        // The campaign takes the new stage as its instructions say, in a world of its own where there is none yet.
+        content.Edit("worlds/World.json", text =>
+        {
+            var worlds = JsonNode.Parse(text)!["_list"]!.AsArray();
+            if (worlds.FirstOrDefault(node => (int)node!["_no"]! == world) is not { } entry)
+            {
+                entry = worlds[0]!.DeepClone();
+                (entry["_no"], entry["_stageDatas"]) = (world, new JsonArray());
+                worlds.Add(entry);
+            }
+            entry["_stageDatas"]!.AsArray().Add(new JsonObject
+            {
+                ["_no"] = 90,
+                ["_dataName"] = name,
+                ["_isHard"] = false,
+                ["_storyID"] = "",
+                ["_gimmickManualID"] = new JsonArray(),
+            });
+            return worlds.Root.ToJsonString();
+        });
+        using var game = new GameSetup { Content = content.Open() }.WithSave().Boot().EnterStage(name);
+        Assert.Equal(PresetInfo.keyOfWorld(world), game.Find<StageDataLoader>()._createDataBuffer!._presetName);
+        game.ClearStage();
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
@@ -191,9 +279,11 @@ public class EditorFileTests
     }
 
     /// <summary>Stage 1-2 imported and counted as cleared, as a trial would leave it.</summary>
-    private static GameDriver ClearedImport(out string folder)
+    private static GameDriver ClearedImport(out string folder) =>
+        ClearedImport(folder = Directory.CreateTempSubdirectory("burrowbound-export-").FullName);
+
+    private static GameDriver ClearedImport(string folder)
     {
-        folder = Directory.CreateTempSubdirectory("burrowbound-export-").FullName;
         var game = new GameSetup().OpenEditor(folder).ImportCampaignStage("1-2");
         game.Editor()._trialPlayCanvas.setTrialClearInfo();
         return game;

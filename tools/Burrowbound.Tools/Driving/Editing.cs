@@ -78,8 +78,8 @@ public static class Editing
     public static GameDriver ImportCampaignStage(this GameDriver game, string stageName)
     {
         var (world, _) = StageName.parse(stageName)!.Value;
-        string text = File.ReadAllText(Path.Combine(Repository.ContentFolder, "stages", $"st{world:0000}", stageName + ".json"));
-        return game.ImportText(stageName, text, $"st{world:0000}");
+        string text = File.ReadAllText(Path.Combine(Repository.ContentFolder, "stages", StageName.groupOf(world), stageName + ".json"));
+        return game.ImportText(stageName, text, StageName.groupOf(world));
     }
 
     /// <summary>Writes the text where the editor looks for a file of that name, and imports it with the button.</summary>

@@ -24,6 +24,13 @@ internal static class EditorShots
             game.Click("アイコン");
             return game;
         }),
+        new("editor-bad-name", setup =>
+        {
+            var game = setup.OpenEditor();
+            game.TypeInto("FileName", "3-16.old.json");
+            game.Click("ImportButton");
+            return game;
+        }),
         new("debug-menu", DebugMenu),
         new("debug-menu-stages", setup =>
         {

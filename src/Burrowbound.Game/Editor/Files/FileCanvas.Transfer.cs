@@ -2,8 +2,6 @@ namespace Burrowbound.Game;
 
 public sealed partial class FileCanvas
 {
-    public const string BadName = "このファイル名は使えません\n（フォルダの区切りや「..」を含まない名前にしてください）";
-
     public void saveStageData()
     {
         if (!(_trialPlayCanvas._clear && _trialPlayCanvas._gimmickIcon))
@@ -16,12 +14,8 @@ public sealed partial class FileCanvas
             _infoCanvas.setMessageText("このステージはにんじんを全て取得(3つ)\nしていないのでセーブできません", false);
             return;
         }
-        string name = _infoCanvas.getFileName();
-        if (!isFileName(name))
-        {
-            _infoCanvas.setMessageText(BadName, false);
+        if (takeFileName() is not { } name)
             return;
-        }
         if (convertStageData(true) is not { } data)
             return;
         string json = Records.Write(data, _infoCanvas.getPrettyPrint());
@@ -50,7 +44,8 @@ public sealed partial class FileCanvas
     /// <summary>Checks the whole file first: a file that cannot be taken leaves the editor as it was.</summary>
     public void loadStageData()
     {
-        string name = _infoCanvas.getFileName();
+        if (takeFileName() is not { } name)
+            return;
         if (getStageDataFilePath(name, writeFile: false, out string fault) is not { } path)
         {
             _infoCanvas.setMessageText(fault, false);

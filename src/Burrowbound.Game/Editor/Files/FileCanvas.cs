@@ -43,23 +43,35 @@ public sealed partial class FileCanvas : Component
     public void init(GimmickIconCanvas icons, InfoCanvas info, EditorStage stage) => (_gimmickIconCanvas, _infoCanvas, _editorStage) = (icons, info, stage);
 
     /// <summary>
-    /// A stage name W-S goes to its world's folder, as in st0003 for world 3; any other name straight into the export
-    /// folder, which is made even for a read. None, with the reason, for a name that would lead out of the folder or that
-    /// no file may bear, and for a folder that cannot be made: the export folder may name a file, or lie under one.
+    /// A stage name W-S goes to the folder that the game reads its world's stages from, as in st0003 for world 3; any
+    /// other name straight into the export folder, which is made even for a read. None, with the reason, for a name that
+    /// <see cref="ExportName"/> refuses, and for a folder that cannot be made: the export folder may name a file, or lie
+    /// under one.
     /// </summary>
     public string? getStageDataFilePath(string fileName, bool writeFile, out string fault)
     {
-        fault = BadName;
-        if (!isFileName(fileName))
+        if (ExportName.take(fileName, out fault) is not { } name)
             return null;
-        string? folder = stageWorld(fileName) is { } world ? "st00" + (world < 10 ? "0" : "") + world : null;
+        string? folder = stageWorld(name) is { } world ? StageName.groupOf(world) : null;
         string directory = folder is null ? _saveFileName : Path.Combine(_saveFileName, folder);
         fault = folder is null || writeFile ? makeFolder(directory) : "";
-        return fault == "" ? Path.Combine(directory, fileName + ".json") : null;
+        return fault == "" ? Path.Combine(directory, name + ExportName.Extension) : null;
     }
 
-    public static bool isFileName(string fileName) =>
-        fileName.Trim() != "" && fileName is not ("." or "..") && fileName.IndexOfAny([.. Path.GetInvalidFileNameChars(), '/', '\\']) < 0;
+    /// <summary>
+    /// The name in the file-name box as the editor takes it, put back in the box so that what is written is what is
+    /// shown; none, with the reason in the message field, and the box as it was typed.
+    /// </summary>
+    private string? takeFileName()
+    {
+        if (ExportName.take(_infoCanvas.getFileName(), out string fault) is not { } name)
+        {
+            _infoCanvas.setMessageText(fault, false);
+            return null;
+        }
+        _infoCanvas._fileNameTextBox.Text = name;
+        return name;
+    }
 
     private static string makeFolder(string directory)
     {
