@@ -15,7 +15,7 @@ public sealed partial class SaveDataManager
         if (field == 0)
             return default;
         var now = Run.Platform.Now;
-        if (unpackLocal(field) is not { } time)
+        if (timeIn(field) is not { } time)
         {
             Run.Log.Warning($"{_fileName}の時刻{field}は読めないため未設定とします");
             store(ref field, 0);
@@ -28,9 +28,11 @@ public sealed partial class SaveDataManager
         return now;
     }
 
-    /// <summary>The local time that a packed number holds, or none when it holds no time this device can show.</summary>
-    private static DateTime? unpackLocal(long packed)
+    /// <summary>The local time that a packed number holds; none for unset, or when it holds no time this device can show.</summary>
+    private static DateTime? timeIn(long packed)
     {
+        if (packed == 0)
+            return null;
         try
         {
             // Local times convert through the device's time zone, which throws for a moment that would fall off the

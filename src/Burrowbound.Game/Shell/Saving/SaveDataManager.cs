@@ -69,13 +69,13 @@ public sealed partial class SaveDataManager
     /// Today, until one is entered. It is read as it was entered, even when it lies ahead: it is no stamp of the clock, and a
     /// clock that falls back, such as to a flat battery's first day, must not cost the player the date once it is put right.
     /// </summary>
-    public DateTime getDateOfBirth() => (birthDate() ?? Run.Platform.Now).Date;
+    public DateTime getDateOfBirth() => (timeIn(_saveData._dateOfBirth) ?? Run.Platform.Now).Date;
     public void setDateOfBirth(DateTime date) => store(ref _saveData._dateOfBirth, date.Date.ToBinary());
 
     public DateTime getSaveAgeTime() => stampedTime(ref _saveData._saveAgeTime).Date;
     public void setSaveAgeTime(DateTime dateTime) => store(ref _saveData._saveAgeTime, dateTime.Date.ToBinary());
     /// <summary>A number that is no date counts as nothing entered, so that the title asks again.</summary>
-    public bool getSavedAge() => birthDate() is not null && _saveData._saveAgeTime != 0 && unpackLocal(_saveData._saveAgeTime) is not null;
+    public bool getSavedAge() => timeIn(_saveData._dateOfBirth) is not null && timeIn(_saveData._saveAgeTime) is not null;
 
     public bool getLiberationExStage() => _saveData._liberationExStage;
     public void setLiberationExStage(bool liberation) => store(ref _saveData._liberationExStage, liberation);
@@ -89,8 +89,6 @@ public sealed partial class SaveDataManager
     public IReadOnlyList<string> getStoryPlayedData() => _saveData._storyPlayedData;
     public void setStoryPlayedData(string storyName) => append(_saveData._storyPlayedData, storyName);
     public void clearStoryPlayedDataList() => clear(_saveData._storyPlayedData);
-
-    private DateTime? birthDate() => _saveData._dateOfBirth == 0 ? null : unpackLocal(_saveData._dateOfBirth);
 
     private ref int watchCount(string className, ref int unknown)
     {
