@@ -12,6 +12,9 @@ public sealed partial class DebugDataEdit
             LoadRequestManager.getInstance().requestLoad([WorldList.AssetKey], Owner, setNumStageList);
     }
 
+    // Else the question would be there again when the menu is next opened.
+    protected override void OnHide() => closeDeleteQuestion();
+
     protected override void OnUpdate()
     {
         int carrots = _saveDataManager.getNumCarrot();
@@ -47,6 +50,24 @@ public sealed partial class DebugDataEdit
         CommonData.getInstance().setData(StoryTheaterSelect.OpenKey, "");
         Run.Scenes.Load(scene, LoadMode.Replace);
     }
+
+    /// <summary>
+    /// The shared yes/no dialog, in a copy of the menu's own over it: the scene's copy belongs to its states, and may be
+    /// asking something of its own under the menu. It is made when first wanted, after the boot has taken its copy.
+    /// </summary>
+    private SceneObject deleteQuestion()
+    {
+        var group = SharedDialogs.confirmation().Instantiate(Owner);
+        group.Require<Canvas>().SortingOrder = DebugMenu.Order + 1;
+        var dialog = group.GetBelow<ConfirmationUI>()!;
+        dialog.init();
+        dialog.displayRetrySetting(false);
+        dialog.setTitleText(false, "");
+        group.Active = false;
+        return group;
+    }
+
+    private void closeDeleteQuestion() => _deleteQuestion?.Active = false;
 
     private void changeStamina(bool fill)
     {

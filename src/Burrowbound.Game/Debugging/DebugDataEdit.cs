@@ -13,6 +13,7 @@ public sealed partial class DebugDataEdit : Component
     private readonly int[] _selectNo = [0, 0];
     private int _getNumCarrot = 1;
     private int _shownCarrots = int.MinValue;
+    private SceneObject? _deleteQuestion;
 
     public IReadOnlyList<int> _stageCounts => _numStageList;
 
@@ -51,6 +52,21 @@ public sealed partial class DebugDataEdit : Component
         _saveDataManager.setLiberationExStage(world > 8);
         _saveDataManager.setSelectStageName("1-1");
         toScene("Title");
+    }
+
+    /// <summary>A wipe cannot be undone, so it is asked first.</summary>
+    public void askDeleteSaveData()
+    {
+        _deleteQuestion ??= deleteQuestion();
+        var dialog = _deleteQuestion.GetBelow<ConfirmationUI>()!;
+        dialog.setText("セーブデータを削除して、\nタイトルに戻りますか？", true);
+        dialog.addAction(true, () =>
+        {
+            closeDeleteQuestion();
+            deleteSaveData();
+        }, true);
+        dialog.addAction(false, closeDeleteQuestion, true);
+        _deleteQuestion.Active = true;
     }
 
     public void deleteSaveData()

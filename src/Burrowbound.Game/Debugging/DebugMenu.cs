@@ -41,7 +41,7 @@ public static class DebugMenu
                     .Anchor(Anchors.Top).At(0, -710),
                 PlainText("ステージクリア状況:", 30).Named("StageClearText").OneLine().Tinted(Theme.Ink)
                     .Anchor(Anchors.Top).At(0, -790).Size(1200, 50),
-                button("セーブデータ削除", Theme.Berry, page => page.deleteSaveData()).Anchor(Anchors.BottomLeft).At(200, 70),
+                button("セーブデータ削除", Theme.Berry, page => page.askDeleteSaveData()).Anchor(Anchors.BottomLeft).At(200, 70),
                 button("閉じる", Theme.Sun, page => page.Owner.Active = false).Anchor(Anchors.BottomRight).At(-200, 70)))
         .Set<Canvas>(canvas => canvas.SortingOrder = Order).Hidden()
         .With<DebugDataEdit>(page =>

@@ -24,6 +24,9 @@ public static partial class StoryNames
 
     public static string thumbnailOf(string id) => "theater_" + id;
 
+    /// <summary>Whether the content has a story of that id, with its picture for the theater.</summary>
+    public static bool isStory(string id) => Run.Assets.Exists<TextAsset>(id) && Run.Assets.Exists<Sprite>(thumbnailOf(id));
+
     public static string titleKeyOf(string id) => "CT" + id[Math.Min(2, id.Length)..];
 
     /// <summary>The keys that have to be loaded before the story is built.</summary>

@@ -19,6 +19,33 @@ public class DebugMenuTests
     }
 
     [Fact]
+    public void Deleting_the_save_asks_first_and_only_yes_deletes_it()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => save._numCarrot = 40);
+        EnterSequence(game);
+        game.Click("セーブデータ削除");
+        Assert.Contains("セーブデータを削除して、\nタイトルに戻りますか？", game.Texts);
+        game.Click("ConfirmationUI/No");
+        game.Wait(1);
+        Assert.False(game.IsShown("ConfirmationUI"));
+
+        // The sequence that closes the menu takes the question with it.
+        game.Click("セーブデータ削除");
+        EnterSequence(game);
+        Assert.False(game.IsShown("DebugUI"));
+        EnterSequence(game);
+        Assert.True(game.IsShown("DebugUI") && !game.IsShown("ConfirmationUI"));
+        Assert.Equal((40, "StageSelect"), (game.SavedFile()._numCarrot, Run.Scenes.Active.Name));
+
+        game.Click("セーブデータ削除");
+        game.Click("ConfirmationUI/Yes");
+        game.WaitForScene("Title");
+        Assert.Equal((0, 0L), (game.SavedFile()._numCarrot, game.SavedFile()._dateOfBirth));
+        Assert.False(game.IsShown("ConfirmationUI"));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void The_same_moves_slowly_or_in_another_order_do_not_open_it()
     {
         using var game = new GameSetup().WithSave().Boot();

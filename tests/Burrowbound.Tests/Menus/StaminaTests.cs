@@ -28,7 +28,7 @@ public sealed class StaminaTests
     [InlineData(4, 10.5, "4 00:20", 4)]
     [InlineData(1, 70.5, "3 00:20", 3)]
     [InlineData(0, 400 * 86400, "5 MAX", 5)]
-    [InlineData(2, -59.5, "2 01:30", 2)]
+    [InlineData(2, -59.5, "2 00:30", 2)]
     public void A_counter_starts_with_what_has_recovered_meanwhile(int stamina, double seconds, string shown, int saved)
     {
         using var game = WithCounters(stamina, seconds);

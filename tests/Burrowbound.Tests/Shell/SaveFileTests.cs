@@ -17,7 +17,7 @@ public class SaveFileTests
     {
         using var game = Start();
         Assert.False(Run.Files.Exists(FileName));
-        var local = new DateTime(2026, 4, 1, 12, 30, 0, DateTimeKind.Local);
+        var local = new DateTime(2026, 3, 31, 12, 30, 0, DateTimeKind.Local);
         Save.setRecaveryStartTime(local);
         Save.setDateOfBirth(new DateTime(1990, 5, 6, 7, 8, 9));
         Save.setCarrotData([1, 0, 1], "1-3");

@@ -120,6 +120,22 @@ public class TheaterTests
         Assert.NotEmpty(Tiles(game));
     }
 
+    [Fact]
+    public void Stories_that_the_game_does_not_have_are_left_out_also_after_a_replay()
+    {
+        using var game = new GameSetup().BootToStageSelect(save =>
+            (save._storyPlayedData, save._bgmVolume) = (["ct9999", "ct0000", "", "1-1", "LabelAnimation", "ct0201", "theater_ct0301"], 0));
+        Open(game);
+        Assert.Equal(["ct0000", "ct0201"], Tiles(game).Select(tile => tile._storyId));
+
+        game.Click(Tiles(game)[1].Owner);
+        game.Click(game.Find<StoryTheaterConfirmationUI>().Owner.Child("Yes"));
+        game.WaitForScene("Story").WaitForScene("StageSelect").Wait(1);
+        Assert.Equal(["ct0000", "ct0201"], Tiles(game).Select(tile => tile._storyId));
+        Assert.DoesNotContain("noText", game.Texts);
+        Assert.Empty(game.Errors);
+    }
+
     private static void Open(GameDriver game)
     {
         game.Click<StoryTheaterButton>();

@@ -38,6 +38,12 @@ internal static class EditorShots
             game.Click("Stage");
             return game;
         }),
+        new("debug-menu-delete", setup =>
+        {
+            var game = DebugMenu(setup);
+            game.Click("セーブデータ削除");
+            return game;
+        }),
         new("object-manual-test", setup =>
         {
             var game = (setup with { Options = new(ObjectManualTestManager.SceneName) }).WithSave().Boot();

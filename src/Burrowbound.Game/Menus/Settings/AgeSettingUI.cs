@@ -43,7 +43,9 @@ public class AgeSettingUI : GameButton
     protected override void OnShow()
     {
         var save = SaveDataManager.getInstance();
+        // A date the lists cannot offer, later than today or before their first year, shows as the nearest they can.
         var date = save.getSavedAge() ? save.getDateOfBirth() : today.AddYears(-1);
+        date = date > today ? today : date.Year < _setMinYear ? new DateTime(_setMinYear, 1, 1) : date;
         offer(_yearDropdown, _setMinYear, Math.Max(_setMinYear, today.Year));
         _yearDropdown.Value = date.Year - _setMinYear;
         updateMonthDropdown();

@@ -83,7 +83,9 @@ public class StaminaUI : GameUI
             return;
         }
 
-        double left = (save.getRecaveryStartTime() + _recaveryTime - Run.Platform.Now).TotalSeconds;
+        // The start is never later than now, so no more than one interval is left; and the sum is taken of spans,
+        // which cannot run off the calendar as a time plus an interval can.
+        double left = (_recaveryTime - (Run.Platform.Now - save.getRecaveryStartTime())).TotalSeconds;
         double shown = Math.Ceiling(left);
         _recaveryTimeText.Text = $"{TimeSpan.FromSeconds(shown):mm\\:ss}";
         _nextRefreshTime = Run.Clock.UnscaledTime + left - shown + 1;

@@ -35,7 +35,7 @@ public sealed partial class SaveDataManager
     public void setNumStamina(int difference) => setChangeStamina((int)Math.Clamp((long)getNumStamina() + difference, 0, MaxStamina));
     public void setChangeStamina(int numStamina) => store(ref _saveData._numStamina, Math.Clamp(numStamina, 0, MaxStamina));
 
-    public DateTime getRecaveryStartTime() => unpack(_saveData._recoveryStartTime);
+    public DateTime getRecaveryStartTime() => stampedTime(ref _saveData._recoveryStartTime);
     public void setRecaveryStartTime(DateTime dateTime) => store(ref _saveData._recoveryStartTime, dateTime.ToBinary());
 
     /// <summary>The rewarded adverts left today for a watch class; -1 for an unknown class.</summary>
@@ -52,7 +52,7 @@ public sealed partial class SaveDataManager
         saveToFile();
     }
 
-    public DateTime getFinishWatchADTime() => unpack(_saveData._finishWatchADTime);
+    public DateTime getFinishWatchADTime() => stampedTime(ref _saveData._finishWatchADTime);
     public void setFinishWatchADTime(DateTime dateTime) => store(ref _saveData._finishWatchADTime, dateTime.ToBinary());
 
     public int getBGMVolume() => _saveData._bgmVolume;
@@ -65,13 +65,17 @@ public sealed partial class SaveDataManager
     public bool getLanguageOnOf() => _saveData._languageOnOff;
     public void setLanguageOnOff(bool languageFlg) => store(ref _saveData._languageOnOff, languageFlg);
 
-    /// <summary>Today, until one is entered.</summary>
-    public DateTime getDateOfBirth() => (_saveData._dateOfBirth == 0 ? Run.Platform.Now : unpack(_saveData._dateOfBirth)).Date;
+    /// <summary>
+    /// Today, until one is entered. It is read as it was entered, even when it lies ahead: it is no stamp of the clock, and a
+    /// clock that falls back, such as to a flat battery's first day, must not cost the player the date once it is put right.
+    /// </summary>
+    public DateTime getDateOfBirth() => (timeIn(_saveData._dateOfBirth) ?? Run.Platform.Now).Date;
     public void setDateOfBirth(DateTime date) => store(ref _saveData._dateOfBirth, date.Date.ToBinary());
 
-    public DateTime getSaveAgeTime() => unpack(_saveData._saveAgeTime).Date;
+    public DateTime getSaveAgeTime() => stampedTime(ref _saveData._saveAgeTime).Date;
     public void setSaveAgeTime(DateTime dateTime) => store(ref _saveData._saveAgeTime, dateTime.Date.ToBinary());
-    public bool getSavedAge() => _saveData._dateOfBirth != 0 && _saveData._saveAgeTime != 0;
+    /// <summary>A number that is no date counts as nothing entered, so that the title asks again.</summary>
+    public bool getSavedAge() => timeIn(_saveData._dateOfBirth) is not null && timeIn(_saveData._saveAgeTime) is not null;
 
     public bool getLiberationExStage() => _saveData._liberationExStage;
     public void setLiberationExStage(bool liberation) => store(ref _saveData._liberationExStage, liberation);
@@ -85,19 +89,6 @@ public sealed partial class SaveDataManager
     public IReadOnlyList<string> getStoryPlayedData() => _saveData._storyPlayedData;
     public void setStoryPlayedData(string storyName) => append(_saveData._storyPlayedData, storyName);
     public void clearStoryPlayedDataList() => clear(_saveData._storyPlayedData);
-
-    // A garbled file can hold a number that is no time at all; it counts as never.
-    private static DateTime unpack(long packed)
-    {
-        try
-        {
-            return DateTime.FromBinary(packed);
-        }
-        catch (ArgumentException)
-        {
-            return default;
-        }
-    }
 
     private ref int watchCount(string className, ref int unknown)
     {

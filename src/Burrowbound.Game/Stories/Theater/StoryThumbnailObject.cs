@@ -44,7 +44,8 @@ public sealed class StoryThumbnailObject : GameUI
         (_layout!.CellSize, _layout.Spacing, _layout.Columns) = (_theaterLayout.size, _theaterLayout.space, _theaterLayout.count);
         _layout.Enabled = true;
 
-        string[] played = [.. SaveDataManager.getInstance().getStoryPlayedData()];
+        // An old or edited save can name a story that the game no longer has; it would be a tile without a picture or title.
+        string[] played = [.. SaveDataManager.getInstance().getStoryPlayedData().Where(StoryNames.isStory)];
         int kept = Owner.Children.Count;
         List<StoryThumbnail> added = [];
         foreach (string id in played.Skip(kept))
