@@ -100,13 +100,18 @@ public class SkinTests
         Assert.Equal("0000", game.DragSkins(-2).CentredSkin());
         Assert.Equal("0000", game.DragSkins(0.4f).CentredSkin());
         Assert.Equal("0103", game.DragSkins(4.5f).CentredSkin());
-        Assert.False(game.IsShown("SkinName"));
+
+        // A locked skin is named too, and says what it takes: a stage to clear, then its price.
+        Assert.Equal(("Honeybee", "Clear 1-9", "9"),
+            (carousel._skinNameText.Text, carousel._unlockText.Require<Label>().Text, carousel._unlockPrice.Text));
+        Assert.True(game.IsShown("SkinName") && game.IsShown("Unlock"));
 
         var farmer = carousel._displayRabbitList.Single(view => view._data?._skinNo == "0102");
         game.Click(farmer._stand);
         game.Wait(0.4);
         Assert.Equal((Screen.Layout.Center.X, "front_R"), (farmer.Owner.Position.X, farmer._figure._rabbitSpine._skeleton.Skin));
         Assert.Contains("Farmer", game.Texts);
+        Assert.False(game.IsShown("Unlock"));
         game.Click(farmer._stand);
         game.Click(farmer._stand);
         Assert.Equal("back_L", farmer._figure._rabbitSpine._skeleton.Skin);

@@ -136,6 +136,36 @@ public class TheaterTests
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public void The_list_scrolls_within_the_frame_s_inner_line()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => (save._storyPlayedData, save._bgmVolume) = ([.. Stories.Ids], 0));
+        Open(game);
+        game.Mouse.Leave();
+        var list = game.Find<StoryThumbnailObject>()._scrollRect;
+        var frame = list.Owner.Parent!.Child("Frame").Rect!.OnScreen;
+
+        // The edge's thin inner line lies 33 inside the sides, 27 below the top and 47 above the bottom of the frame; a
+        // card cut closer to it than that looks cut by the frame itself.
+        const float Clear = 16;
+        var inner = new Rect(frame.Min + new Vector2(33 + Clear, 47 + Clear), frame.Size - new Vector2(66 + 2 * Clear, 74 + 2 * Clear));
+        foreach (float notches in (float[])[0, -30])
+        {
+            game.Wheel(game.PointOf(list.Owner), notches);
+            game.Wait(1);
+            var shown = list.Viewport.OnScreen;
+            Assert.All(Tiles(game), tile =>
+            {
+                var card = tile.Owner.Rect!.OnScreen;
+                var (min, max) = (Vector2.Max(card.Min, shown.Min), Vector2.Min(card.Max, shown.Max));
+                if (min.X < max.X && min.Y < max.Y)
+                    Assert.True(min.X >= inner.Min.X && min.Y >= inner.Min.Y && max.X <= inner.Max.X && max.Y <= inner.Max.Y,
+                        $"{tile._storyId} shows {min}-{max}, beyond {inner.Min}-{inner.Max}, at {list.Position}");
+            });
+        }
+        Assert.Equal(0, list.Position, 0.01f);
+    }
+
     private static void Open(GameDriver game)
     {
         game.Click<StoryTheaterButton>();

@@ -23,6 +23,32 @@ public sealed class StageFlowTests
     }
 
     [Fact]
+    public void The_buttons_under_a_guide_page_fade_out_while_it_is_open_and_come_back_after()
+    {
+        using var game = new GameSetup().WithSave().WithTutorials().Placing("1-2");
+        var buttons = game.Shown("SetPanelUI/Screen").Single().GetAllBelow<GameButton>();
+        string[] Seen() => [.. buttons.Where(button => Alpha(button.Owner) > 0.99f).Select(button => button.GetType().Name).Order()];
+        Assert.Equal(["DisplayMarkButton", "HintButton", "PauseButton", "PlayButton", "ResetButton"], Seen());
+
+        game.FollowTutorial(() => game.Player()?.getUI<TutorialObjectManual>()._isShown == true);
+        game.Wait(1);
+        Assert.Equal(["PauseButton", "ResetButton"], Seen());
+        Assert.All(buttons.Where(button => Alpha(button.Owner) == 0), button => Assert.False(game.CanClick(button.Owner)));
+
+        game.FollowTutorial(() => game.Player()?.getUI<TutorialObjectManual>().IsShown == false);
+        game.Wait(1);
+        Assert.Equal(5, Seen().Length);
+
+        static float Alpha(SceneObject piece)
+        {
+            float alpha = 1;
+            for (var above = piece; above is not null; above = above.Parent)
+                alpha *= above.Get<CanvasGroup>()?.Alpha ?? 1;
+            return alpha;
+        }
+    }
+
+    [Fact]
     public void Every_button_but_start_pause_and_speed_is_darkened_until_the_tutorial_ends()
     {
         using var game = new GameSetup().WithSave().WithTutorials().Placing("1-1");

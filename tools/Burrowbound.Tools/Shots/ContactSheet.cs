@@ -12,16 +12,26 @@ internal sealed record ContactSheet(string Name, int Columns, IReadOnlyList<Shot
     private const int Caption = 26;
     private static readonly PixelSize Cell = new(640, 360);
 
-    /// <summary>The world shots, and all the stages at their start view, a world to a sheet.</summary>
+    /// <summary>
+    /// The world shots, the screens that come in sets (stories, manual pages, skins, tutorial steps), and all the stages
+    /// at their start view, a world to a sheet.
+    /// </summary>
     public static IEnumerable<ContactSheet> All =>
     [
         new("worlds", 4, [.. PlaceShots.All]),
+        Set("stories", "story-ct"),
+        Set("manual", "manual-"),
+        Set("skins", "skin"),
+        Set("tutorial", "tutorial-"),
         .. Saves.Catalogue._list.Select(world => new ContactSheet($"stages-world{world._no}", 5,
         [
             .. world._stageDatas.Select(stage => StageName.of(world._no, stage._no))
                 .Select(name => new Shot(name, setup => setup.WithSave().Placing(name))),
         ], BoardFit.Faults)),
     ];
+
+    private static ContactSheet Set(string name, string prefix) =>
+        new(name, 4, [.. Shot.All.Where(shot => shot.Name.StartsWith(prefix, StringComparison.Ordinal))]);
 
     public static int Run(string folder, IReadOnlyList<string> names)
     {

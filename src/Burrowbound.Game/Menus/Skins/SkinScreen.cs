@@ -22,12 +22,15 @@ public static class SkinScreen
             Text("SKIN_NONE", 50).Named("Empty").Size(1200, 140),
             CarrotCountUI.plate().At(-660, 330),
             SkinFilterScreen.sortButton().At(570, 330),
+            unlockTag().At(0, -315),
             setButton().At(0, -315)))
         .Set<SkinSelectManager>(carousel =>
         {
             var group = carousel.Owner.GetAbove<GameUIManager>()!;
             (carousel._displayRabbitList, carousel._skinDistance) = (carousel.Owner.GetAllBelow<SkinRabbit>(), Pitch);
             (carousel._skinNameText, carousel._emptyText) = (group.Require<Label>("SkinName"), group.Owner.Child("Empty"));
+            (carousel._unlockTag, carousel._unlockText) = (group.Owner.Child("Unlock"), group.Require<LocalizeText>("Unlock"));
+            carousel._unlockPrice = group.Owner.Child("Unlock").Require<Label>("Price");
             carousel._skinSetButton = group.Require<SetSkinButton>();
             carousel._skinSetButton._skinManager = carousel;
         });
@@ -36,6 +39,16 @@ public static class SkinScreen
         Plate(width,
             Picture("icon_carrot", 84).Anchor(Anchors.Left).At(52, 10), PlainText(size: 52).OneLine().Stretch(86, 7, 30, 20))
             .Named("Price").Untouchable();
+
+    /// <summary>What a locked skin asks for, where the set button stands for the others: its stage, then its price.</summary>
+    private static Node unlockTag() =>
+        Plate(510,
+            Picture("icon_lock", 56).Anchor(Anchors.Left).At(48, 8),
+            Text("SKIN_UNLOCK", 43).OneLine().Stretch(80, 7, 172, 20),
+            Fill("Rule", Theme.Sand).Anchor(Anchors.Right).At(-166, 7).Size(5, 50),
+            Picture("icon_carrot", 64).Anchor(Anchors.Right).At(-124, 10),
+            PlainText(size: 50).Named("Price").OneLine().Anchor(Anchors.Right).Size(76, 70).At(-58, 8))
+            .Named("Unlock").Untouchable().Hidden();
 
     private static Node setButton() =>
         PillButton<SetSkinButton>("SKIN_SET", Theme.Leaf).Size(400, 120).Animated(SetButtonStates)

@@ -12,6 +12,12 @@ public sealed class SkinSelectManager : Component
     /// <summary>Shown when the filter lets no skin through.</summary>
     public SceneObject _emptyText = null!;
 
+    /// <summary>For a locked skin in the centre: the stage that unlocks it, and its price.</summary>
+    public SceneObject _unlockTag = null!;
+
+    public LocalizeText _unlockText = null!;
+    public Label _unlockPrice = null!;
+
     /// <summary>An odd number of views, enough to fill the window and a place more on each side.</summary>
     public List<SkinRabbit> _displayRabbitList = [];
 
@@ -159,13 +165,27 @@ public sealed class SkinSelectManager : Component
             view.changeScale(Math.Abs(view._displayIndexListNumber - centre), _isSelectChangeScale);
     }
 
+    private void showUnlock(SkinRabbit view)
+    {
+        _unlockTag.Active = view is { _canSelect: false, _data: not null };
+        if (view._data is not { } skin || view._canSelect)
+            return;
+        CommonData.getInstance().setData("SKIN_STAGE", skin._stageNo);
+        _unlockText.updateText();
+        bool tooDear = SaveDataManager.getInstance().getNumCarrot() < skin._skinPrice;
+        (_unlockPrice.Text, _unlockPrice.Color) = ($"{skin._skinPrice}", tooDear ? view._cantBuyTextColor : Theme.Ink);
+    }
+
     private void showSelected()
     {
         var view = getIsSelectSkinInfo();
         string key = view._data?._localizeKey ?? "";
         _skinNameText.Text = LocalizeManager.getTextStr(key, _skinNameList);
-        _skinNameText.Owner.Active = view._canSelect && key != "";
+
+        // A locked skin is named too, and says what it takes to get it, so that the player knows what to play for.
+        _skinNameText.Owner.Active = key != "";
         CommonData.getInstance().setData("SKIN_NAME", _skinNameText.Text);
+        showUnlock(view);
         _skinSetButton.changeButtonState();
 
         // The list may arrive after the player has left again, and then nothing has been seen.

@@ -8,15 +8,17 @@ public static class PlayHud
 
     /// <summary>
     /// Buttons in the bottom corners and at the top right, which slide in and out. The stage's plate and the pause button
-    /// stand still, so that they seem to stay from one screen to the next.
+    /// stand still, so that they seem to stay from one screen to the next. The buttons fade out of the way of a popup that
+    /// opens over them, such as a guide page; the plate only ever touches the popups and the tutorial's texts beside it,
+    /// and stays.
     /// </summary>
     public static Node hud(string name, Node[] left, Node[] right, Node[] top, bool canPause = true) => Group(name,
         Box("Screen",
-                Box("Left", left).Anchor(Anchors.BottomLeft),
-                Box("Right", right).Anchor(Anchors.BottomRight),
-                Box("Top", top).Anchor(Anchors.TopRight),
+                Box("Left", left.Select(Ui.MakesWayForPopups)).Anchor(Anchors.BottomLeft),
+                Box("Right", right.Select(Ui.MakesWayForPopups)).Anchor(Anchors.BottomRight),
+                Box("Top", top.Select(Ui.MakesWayForPopups)).Anchor(Anchors.TopRight),
                 stagePlate())
-            .Add(canPause ? [button<PauseButton>("pause").Anchor(Anchors.TopRight).At(-86, -88)] : [])
+            .Add(canPause ? [button<PauseButton>("pause").Anchor(Anchors.TopRight).At(-86, -88).MakesWayForPopups()] : [])
             .Stretch().Animated(slides(("Left", new(0, -220)), ("Right", new(0, -300)), ("Top", new(0, 180))))
             .With<AnimationControl>());
 

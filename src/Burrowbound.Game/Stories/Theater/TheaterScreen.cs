@@ -11,7 +11,9 @@ public static class TheaterScreen
     public static Node selectUI() => Group("StoryTheaterSelectUI",
         Popup("Popup", (1700, 940),
             Title("THEATER"),
-            ScrollView((1640, 760), grid()).At(24, -40),
+            // Two whole rows, with the list's edge well inside the frame's inner line, so that a card scrolled half away
+            // is seen cut by the list and not by the frame.
+            ScrollView((1640, 2 * Cell.Y + Space.Y), grid()).At(24, -10),
             CloseCross())
             .InMode(PopupSetting.ColorMode.Theater)
             .At(0, -10))
