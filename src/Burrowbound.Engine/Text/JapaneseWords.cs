@@ -30,7 +30,7 @@ internal static partial class JapaneseWords
         return place > 1 && ScriptOf(letters[place - 2].Character) is Script.Kanji or Script.Katakana ? 2 : 1;
     }
 
-    /// <summary>Kana enough for a word of their own: ます。, める or かえ are the end of one, かえる is one.</summary>
+    /// <summary>Kana enough for a word of their own: ます。, める or える are the end of one, かえる is one.</summary>
     public const int WholeStem = 3;
 
     /// <summary>
