@@ -9,7 +9,7 @@ internal readonly record struct TextLine(int Start, int End, float Width);
 internal static class LineBreaker
 {
     private const string NeverFirst = "、。，．・：；？！ー～…‥々ゝゞヽヾ）」』】〕〉》］｝ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.:;!?)]}%";
-    private const string NeverLast = "（「『【〔〈《［｛([{";
+    internal const string NeverLast = "（「『【〔〈《［｛([{";
 
     public static List<TextLine> Break(List<Letter> letters, float width)
     {
@@ -50,18 +50,28 @@ internal static class LineBreaker
     }
 
     /// <summary>
-    /// A paragraph's wrapped last line of a single word, or of a single Japanese letter, takes the word before it along
-    /// when the two fit, so that no word stands alone.
+    /// A paragraph's wrapped last line that is a single word or letter, or the end of a Japanese word split off, takes
+    /// letters from the line before along, when they fit and leave that line a third of its width: from where a word
+    /// most surely begins, nearest the end among equals. A last line of two kana may be a whole word, as できます is, so
+    /// it only takes company from a surer word start than the one it has.
     /// </summary>
     private static void KeepCompany(List<Letter> letters, List<TextLine> lines, int last, float width)
     {
         var (before, alone) = (lines[last - 1], lines[last]);
-        if (BreaksWithin(letters, alone.Start, alone.End).Any())
+        bool single = !BreaksWithin(letters, alone.Start, alone.End).Any();
+        int stem = JapaneseWords.Stem(letters, alone.Start, alone.End);
+        if (!single && stem >= JapaneseWords.WholeStem)
             return;
-        int place = BreaksWithin(letters, before.Start, before.End).LastOrDefault();
-        var moved = Line(letters, place, alone.End);
-        if (place > 0 && moved.Width <= width)
-            (lines[last - 1], lines[last]) = (Line(letters, before.Start, place), moved);
+        int surer = single || stem < JapaneseWords.WholeStem - 1 ? 0 : JapaneseWords.Strength(letters, alone.Start) + 1;
+        var places = BreaksWithin(letters, before.Start, before.End).Where(place => Line(letters, place, alone.End).Width <= width).ToList();
+        var company = places
+            .Where(place => JapaneseWords.Strength(letters, place) >= surer
+                && JapaneseWords.Stem(letters, place, alone.End) >= JapaneseWords.WholeStem
+                && Line(letters, before.Start, place).Width >= before.Width / 3)
+            .OrderBy(place => (JapaneseWords.Strength(letters, place), place));
+        int place = company.LastOrDefault(single ? places.LastOrDefault() : 0);
+        if (place > 0)
+            (lines[last - 1], lines[last]) = (Line(letters, before.Start, place), Line(letters, place, alone.End));
     }
 
     private static IEnumerable<int> BreaksWithin(List<Letter> letters, int start, int end) =>
@@ -85,7 +95,7 @@ internal static class LineBreaker
         return Rune.IsWhiteSpace(before) || IsJapanese(before) || IsJapanese(after);
     }
 
-    private static bool IsIn(string set, Rune character) => character.IsBmp && set.Contains((char)character.Value);
+    internal static bool IsIn(string set, Rune character) => character.IsBmp && set.Contains((char)character.Value);
 
     private static bool IsJapanese(Rune character) => character.Value >= 0x3000;
 }

@@ -58,7 +58,12 @@ public class DrawingTests
     [InlineData("It can't walk into the pond,\nso it turns", 500, "It can't walk into|the pond,|so it turns")]
     [InlineData("Go extraordinarily", 300, "Go|extraordinarily")]
     [InlineData("うさぎをおうちへ。いそごう", 330, "うさぎをおうち|へ。いそごう")]
-    [InlineData("うさぎがおうちにかえる", 420, "うさぎがおうちにか|える")]
+    [InlineData("うさぎがおうちにかえる", 420, "うさぎがおうちに|かえる")]
+    [InlineData("スタートをおすと歩きはじめます。", 560, "スタートをおすと|歩きはじめます。")]
+    [InlineData("大きなどうぶつはかくれられません。", 600, "大きなどうぶつは|かくれられません。")]
+    [InlineData("おいたパネルはもどしたりできます。", 520, "おいたパネルは|もどしたりできます。")]
+    [InlineData("ステージをはじめるたびにスタミナを一つ使います。", 440, "ステージをはじめるたび|にスタミナを一つ|使います。")]
+    [InlineData("おいたパネルはもどしたりできます。", 240, "おいたパネル|はもどしたり|できます。")]
     [InlineData("にんじんは「三本」", 250, "にんじんは|「三本」")]
     [InlineData("One\n\nTwo", 500, "One||Two")]
     public void Text_wraps_between_words_keeps_Japanese_punctuation_with_its_letter_and_leaves_no_word_alone(

@@ -86,7 +86,7 @@ public class WorldScreenTests
         Assert.False(game.IsLoaded("Load"));
         Assert.True(game.CanClick(game.WorldIcons(page == 0 ? 4 : 9)[0].Owner));
         Assert.Equal((page == 0, page == 0), (game.IsShown("ModeChangeButton"), game.IsShown("NextArrow")));
-        Assert.Contains(page == 0 ? "Choose a World" : "Extra World", game.Texts);
+        Assert.Contains(page == 0 ? "Choose a world" : "Extra World", game.Texts);
     }
 
     [Fact]

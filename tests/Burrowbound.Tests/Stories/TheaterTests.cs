@@ -109,7 +109,7 @@ public class TheaterTests
     {
         using var game = new GameSetup().BootToStageSelect(save => save._alreadyTutorialData.Remove("THEATER"));
         game.Click<StoryTheaterButton>();
-        game.WaitUntil(() => game.Texts.Contains("Every story you have seen can be watched again in the theater."));
+        game.WaitUntil(() => game.Texts.Contains("Every story you have seen can be watched again in the Theatre."));
         var window = game.Find<StoryTheaterHelp>()._popupObject;
         Assert.True(window.LocalScale.X < 0.1f);
 

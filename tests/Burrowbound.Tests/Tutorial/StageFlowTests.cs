@@ -108,7 +108,7 @@ public sealed class StageFlowTests
     {
         using var game = new GameSetup().WithSave(save => save.Clear((world, stage) => (world, stage._no) == (1, 2)))
             .WithTutorials().Placing("1-2");
-        Assert.Contains("Play this stage's\ntutorial again?", game.Texts);
+        Assert.Contains("Play this stage’s\ntutorial again?", game.Texts);
         game.Click(again ? "ConfirmationUI/Yes" : "ConfirmationUI/No");
         game.Wait(1);
         Assert.Equal(again, game.IsTutorialPlaying());

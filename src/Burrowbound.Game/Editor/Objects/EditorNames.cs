@@ -32,7 +32,7 @@ public static class EditorNames
     };
 
     private static readonly string[] Animals = ["ウサギ", "キツネ", "オオカミ", "クマ", "リス", "サメ", "コウモリ", "イノシシ", "宇宙人"];
-    private static readonly string[] Items = ["ニンジン", "たいまつ", "うきわ", "おくすり"];
+    private static readonly string[] Items = ["にんじん", "たいまつ", "うきわ", "おくすり"];
 
     public static string ground(string id) => $"{id} {Grounds.GetValueOrDefault(id, "")}";
 

@@ -18,7 +18,7 @@ public class StageValidatorTests
         ["an animal on an empty cell"] = (stage => stage._animalData._list[0]._panelNo = 7, "7番"),
         ["an animal on a record out of order"] = (stage => stage._groundPanelData._list.Reverse(), "0番"),
         ["an unknown direction"] = (stage => stage._animalData._list[0]._dir = (Dir)4, "向き4"),
-        ["a fourth carrot"] = (stage => stage._itemData._list.Add(new() { _itemID = "0000_0000", _panelNo = 4 }), "ニンジン"),
+        ["a fourth carrot"] = (stage => stage._itemData._list.Add(new() { _itemID = "0000_0000", _panelNo = 4 }), "にんじん"),
         ["a null record"] = (stage => stage._hintData._list.Add(null!), "_hintData._list[0]：リストに空の要素"),
         ["a null animal before the rabbit"] = (stage => stage._animalData._list.Insert(0, null!), "_animalData._list[0]：リストに空の要素"),
         ["a panel off the board"] = (stage => stage._groundPanelData._list[4]._panelNo = 25, "_groundPanelData._list[4]：25番は盤"),

@@ -119,7 +119,7 @@ public static class StageValidator
         }
         var carrots = items.Where(item => StageDataIO.idOf(item._itemID) == ItemTemplate.CarrotId);
         if (carrots.Count(carrot => cells.Contains(carrot._panelNo)) > CarrotSlots)
-            yield return $"ニンジンが{CarrotSlots}本を超えています（_itemData）";
+            yield return $"にんじんが{CarrotSlots}本を超えています（_itemData）";
 
         foreach (var (index, icon) in icons.Index())
         {
