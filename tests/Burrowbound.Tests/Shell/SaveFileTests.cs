@@ -201,6 +201,30 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void Keys_this_version_does_not_know_are_written_back_after_its_own_and_never_stand_in_for_them()
+    {
+        using var game = Start("""
+            { "_numCarrot": 4, "_pets": { "cat": [1, 2.5] }, "_NumCarrot": 99,
+              "_stagesSaveData": [{ "_carrot": 1, "_stageName": "1-1", "_time": "12:05" }], "_later": null }
+            """);
+        Save.setNumCarrot(1);
+        Save.setCarrotData([1, 1, 1], "1-1");
+        Save.setCarrotData([1, 0, 0], "1-2");
+        Restart(game);
+        Save.setNumStamina(-1);
+
+        var file = JsonDocument.Parse(Run.Files.ReadText(FileName)).RootElement;
+        Assert.Equal(
+            ["_liberationExStage", "_stagesSaveData", "_alreadyNewSkinData", "_boughtSkinData", "_alreadyTutorialData", "_storyPlayedData",
+            "_pets", "_NumCarrot", "_later"],
+            file.EnumerateObject().Select(key => key.Name).Skip(17));
+        Assert.Equal((5, 4), (Save.getNumCarrot(), file.GetProperty("_numStamina").GetInt32()));
+        Assert.Equal(
+            """[{"cat":[1,2.5]},99,null,[{"_carrot":7,"_stageName":"1-1","_time":"12:05"},{"_carrot":1,"_stageName":"1-2"}]]""",
+            JsonSerializer.Serialize(new[] { "_pets", "_NumCarrot", "_later", "_stagesSaveData" }.Select(file.GetProperty)));
+    }
+
+    [Fact]
     public void Only_the_latest_few_damaged_saves_are_kept()
     {
         using var game = Start("""{ "_numCarrot": 6 }""");
