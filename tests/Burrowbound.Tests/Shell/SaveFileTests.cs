@@ -191,13 +191,81 @@ public class SaveFileTests
 
         Restart(game, () => Files.Unreadable = isFolder ? null : FileName);
         Assert.Equal(hasBackup ? 6 : 0, Save.getNumCarrot());
-        Assert.Equal(hasBackup ? "SAVE_OUT_OF_REACH" : "SAVE_OUT_OF_REACH_ANEW", SaveNotice.toldKey);
+        Assert.Equal(hasBackup ? "SAVE_OUT_OF_REACH" : "SAVE_OUT_OF_REACH_ANEW", SaveNotice.toldKeys.Single());
         Save.setNumCarrot(5);
         Save.setNumStamina(-1);
         Assert.Equal(before, Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllText));
 
         Restart(game);
         Assert.Equal(isFolder ? hasBackup ? 6 : 0 : hasBackup ? 7 : 6, Save.getNumCarrot());
+    }
+
+    [Theory]
+    [InlineData("en", true)]
+    [InlineData("jp", false)]
+    public void A_damaged_save_is_told_once_with_where_it_is_kept_and_the_privacy_question_waits_behind_the_notice(
+        string language, bool hasBackup)
+    {
+        const string damaged = "{ \"_numCarrot\": 4";
+        using var game = new GameSetup { Language = language }.WithConsentForm().WithSave(save => save._numCarrot = 6).Then(game =>
+        {
+            var files = game.Runtime.Files;
+            if (hasBackup)
+                files.Move(FileName, FileName + ".bak");
+            files.WriteText(FileName, damaged);
+        }).Boot();
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        string keptAt = Path.Combine(game.DataFolder, FileName + ".damaged1");
+        string text = LocalizeManager.getTextStr(hasBackup ? "SAVE_DAMAGED" : "SAVE_DAMAGED_ANEW").Replace("%%SAVE_FILE%%", FileName);
+        Assert.Equal((text, keptAt, damaged), (ShownNotice(game).message, ShownNotice(game).path, File.ReadAllText(keptAt)));
+        Assert.Contains(LocalizeManager.getTextStr("SAVE_DAMAGED_TITLE"), game.Texts);
+        Assert.False(game.CanClick(game.Shown("ConsentForm/Accept").Single()));
+
+        game.Click("SaveNotice/OK");
+        game.WaitUntil(() => !game.IsShown("SaveNotice"));
+        game.AnswerConsent(true).Click("TapArea");
+        if (hasBackup)
+            game.WaitForScene("StageSelect");
+        else
+            game.WaitUntil(() => game.IsShown("AgeSettingUI/OK"));
+        Assert.Equal((hasBackup ? 6 : 0, language == "jp"), (Save.getNumCarrot(), Save.getLanguageOnOf()));
+
+        game.Restart();
+        game.WaitForBoot().Wait(1);
+        Assert.False(game.IsShown("SaveNotice"));
+    }
+
+    [Fact]
+    public void A_damaged_save_that_cannot_be_set_aside_is_told_where_it_lies_and_then_that_saving_fails()
+    {
+        bool locked = false;
+        using var game = new GameSetup { Files = folder => new FailingFiles(folder, () => locked) }
+            .WithSave(save => save._numCarrot = 6).Then(game =>
+            {
+                game.Runtime.Files.Move(FileName, FileName + ".bak");
+                game.Runtime.Files.WriteText(FileName, "{ \"_numCar");
+                locked = true;
+            }).Boot();
+        List<(string message, string path)> told = [];
+        foreach (int _ in Enumerable.Range(0, 2))
+        {
+            game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+            told.Add(ShownNotice(game));
+            game.Click("SaveNotice/OK");
+            game.WaitUntil(() => !game.IsShown("SaveNotice/OK") || ShownNotice(game) != told[^1]);
+        }
+        Assert.Equal(
+            [(LocalizeManager.getTextStr("SAVE_DAMAGED").Replace("%%SAVE_FILE%%", FileName), Path.Combine(game.DataFolder, FileName)),
+            (LocalizeManager.getTextStr("SAVE_FAILED"), game.DataFolder)],
+            told);
+        Save.setNumCarrot(1);
+        game.Wait(1);
+        Assert.Equal((7, false), (Save.getNumCarrot(), game.IsShown("SaveNotice")));
+
+        locked = false;
+        game.Restart();
+        game.WaitForBoot();
+        Assert.Equal((6, "{ \"_numCar"), (Save.getNumCarrot(), File.ReadAllText(Path.Combine(game.DataFolder, FileName + ".damaged1"))));
     }
 
     [Fact]
@@ -288,7 +356,7 @@ public class SaveFileTests
         game.WaitForBoot().EnterStage("1-4");
         game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
         string told = game.Shown("SaveNotice/Message").Single().Require<Label>().Text;
-        Assert.Equal((LocalizeManager.getTextStr("SAVE_FAILED"), game.DataFolder), (told, game.Shown("SaveNotice/Folder").Single().Require<Label>().Text));
+        Assert.Equal((LocalizeManager.getTextStr("SAVE_FAILED"), game.DataFolder), (told, game.Shown("SaveNotice/Path").Single().Require<Label>().Text));
         Assert.Contains(words, told);
         game.Click("SaveNotice/OK");
         game.WaitUntil(() => !game.IsShown("SaveNotice"));
@@ -333,6 +401,10 @@ public class SaveFileTests
         game.WaitUntil(() => game.Texts.Contains(text));
         Assert.Equal(!locked, game.SavedFile()._saveAgeTime != askedBefore);
     }
+
+    private static (string message, string path) ShownNotice(GameDriver game) =>
+        (game.Shown("SaveNotice/Message").Single().Require<Label>().Text,
+        game.Shown("SaveNotice/Path").Single().Require<Label>().Text.Replace("\n", ""));
 
     private static FailingFiles Files => (FailingFiles)Run.Files;
 
