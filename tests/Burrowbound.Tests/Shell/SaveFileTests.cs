@@ -268,6 +268,47 @@ public class SaveFileTests
         Assert.Equal((6, "{ \"_numCar"), (Save.getNumCarrot(), File.ReadAllText(Path.Combine(game.DataFolder, FileName + ".damaged1"))));
     }
 
+    public static TheoryData<string, string, string> SpecialEntries => new()
+    {
+        { FileName, "pipe", "SAVE_OUT_OF_REACH_ANEW" },
+        { FileName, "socket", "SAVE_OUT_OF_REACH_ANEW" },
+        { FileName, "/dev/zero", "SAVE_OUT_OF_REACH_ANEW" },
+        { FileName, "/dev/null", "SAVE_OUT_OF_REACH_ANEW" },
+        { FileName + ".bak", "pipe", "SAVE_DAMAGED_ANEW" },
+        { LocalConsent.FileName, "pipe", "SAVE_OUT_OF_REACH_ANEW" },
+        { "NativeData/ScreenData.json", "/dev/zero", "SAVE_FAILED" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpecialEntries))]
+    public void A_pipe_socket_or_device_where_a_file_belongs_is_never_opened_nor_replaced_and_play_goes_on(
+        string file, string entry, string toldKey)
+    {
+        using var game = new GameSetup().WithConsentForm().WithSave(save => save._numCarrot = 6).Then(game =>
+        {
+            string path = Path.Combine(game.DataFolder, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (file == FileName)
+                File.Delete(path);
+            else if (file == FileName + ".bak")
+                File.WriteAllText(Path.Combine(game.DataFolder, FileName), "damaged");
+            MakeSpecial(path, entry);
+        }).Boot();
+        DismissNotices(game).AnswerConsent(true);
+        Save.setNumCarrot(1);
+        ScreenDataManager.getInstance().setScreenMode(false);
+        DismissNotices(game).Click("TapArea");
+
+        Assert.Equal([toldKey], SaveNotice.toldKeys);
+        Assert.True(Run.Files.IsSpecial(file));
+        if (entry.StartsWith('/'))
+            Assert.Equal(entry, File.ResolveLinkTarget(Path.Combine(game.DataFolder, file), returnFinalTarget: false)?.FullName);
+        Assert.Equal(file.StartsWith(FileName, StringComparison.Ordinal) ? 1 : 7, Save.getNumCarrot());
+        if (file != FileName)
+            Assert.Equal(Save.getNumCarrot(), game.SavedFile()._numCarrot);
+        game.WaitUntil(() => game.IsShown("AgeSettingUI/OK") || game.IsLoaded("StageSelect"));
+    }
+
     [Fact]
     public void Keys_this_version_does_not_know_are_written_back_after_its_own_and_never_stand_in_for_them()
     {
@@ -405,6 +446,31 @@ public class SaveFileTests
     private static (string message, string path) ShownNotice(GameDriver game) =>
         (game.Shown("SaveNotice/Message").Single().Require<Label>().Text,
         game.Shown("SaveNotice/Path").Single().Require<Label>().Text.Replace("\n", ""));
+
+    private static GameDriver DismissNotices(GameDriver game)
+    {
+        for (game.Wait(1); game.IsShown("SaveNotice/OK");)
+        {
+            var told = ShownNotice(game);
+            game.Click("SaveNotice/OK");
+            game.WaitUntil(() => !game.IsShown("SaveNotice/OK") || ShownNotice(game) != told);
+        }
+        return game;
+    }
+
+    /// <summary>A named pipe, a socket that outlives its maker, or a link to a device.</summary>
+    private static void MakeSpecial(string path, string entry)
+    {
+        if (entry.StartsWith('/'))
+        {
+            File.CreateSymbolicLink(path, entry);
+            return;
+        }
+        using var maker = entry == "pipe"
+            ? System.Diagnostics.Process.Start("mkfifo", [path])
+            : System.Diagnostics.Process.Start("python3", ["-c", "import socket, sys; socket.socket(socket.AF_UNIX).bind(sys.argv[1])", path]);
+        maker.WaitForExit();
+    }
 
     private static FailingFiles Files => (FailingFiles)Run.Files;
 
