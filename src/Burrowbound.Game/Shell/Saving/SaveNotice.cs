@@ -33,8 +33,8 @@ public sealed class SaveNotice : Component
 
     /// <summary>
     /// Each notice once a run, one at a time, as soon as there are texts and a screen to show it on. What became of the
-    /// progress comes before that saving fails, as the one explains the other: a save set aside that could not be
-    /// replaced by its backup is the same moment.
+    /// progress comes before that saving fails, however they were told: a damaged save whose backup cannot be put in
+    /// its place tells the failure first.
     /// </summary>
     private static void tell(Notice notice)
     {
