@@ -1,10 +1,12 @@
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Burrowbound.Engine;
 
 /// <summary>
 /// Whole text files. A relative path counts from the data folder. Failures are thrown as the file system reports them
-/// (see <see cref="IsFailure"/>); the single steps are virtual so that a test can make any of them fail.
+/// (see <see cref="IsFailure"/>); the single steps are virtual so that a test can make any of them fail. A pipe, socket
+/// or device, or a link to one, is never opened: it is refused as a file that cannot be opened.
 /// </summary>
 public class FileStorage(string dataFolder)
 {
@@ -23,20 +25,32 @@ public class FileStorage(string dataFolder)
 
     public long SizeOf(string path) => new FileInfo(FullPath(path)).Length;
 
-    public virtual string ReadText(string path) => File.ReadAllText(FullPath(path));
+    /// <summary>
+    /// Whether what stands there, once links are followed, is neither a plain file nor a folder: opening a pipe waits
+    /// for a writer that may never come, and reading a device may never end.
+    /// </summary>
+    public bool IsSpecial(string path) => SpecialFiles.IsSpecial(FullPath(path));
+
+    public virtual string ReadText(string path)
+    {
+        RefuseSpecial(path);
+        return File.ReadAllText(FullPath(path));
+    }
 
     /// <summary>
     /// Replaces the file in one step, so that it is always whole, keeping the old one as the backup if one is named. A
-    /// folder where the backup belongs is left alone, and the file is then replaced without one.
+    /// folder or anything else but a file where the backup belongs is left alone, and the file is then replaced without
+    /// one; a pipe, socket or device where the file itself belongs is not replaced.
     /// </summary>
     public void WriteText(string path, string text, string? backupPath = null)
     {
+        RefuseSpecial(path);
         CreateFolder(Path.GetDirectoryName(FullPath(path))!);
         string temporary = FreeTemporary(path);
         try
         {
             WriteAndFlush(temporary, text);
-            if (backupPath is not null && Exists(path) && !FolderExists(backupPath))
+            if (backupPath is not null && Exists(path) && !FolderExists(backupPath) && !IsSpecial(backupPath))
                 KeepBackup(path, backupPath);
             Move(temporary, path);
         }
@@ -59,6 +73,12 @@ public class FileStorage(string dataFolder)
         using var stream = new FileStream(FullPath(path), FileMode.Create, FileAccess.Write);
         stream.Write(Encoding.UTF8.GetBytes(text));
         stream.Flush(flushToDisk: true);
+    }
+
+    private void RefuseSpecial(string path)
+    {
+        if (IsSpecial(path))
+            throw new IOException($"{FullPath(path)} is a pipe, socket or device, not a file, so it is not opened.");
     }
 
     // Copied, not moved: there must be no moment without the file itself.
@@ -105,4 +125,38 @@ public class FileStorage(string dataFolder)
             return false;
         }
     }
+}
+
+/// <summary>
+/// The kind of an entry, asked of the runtime's own native layer, whose record is the same on every Unix system and
+/// processor; .NET's file information has no word for a pipe or a device. Windows keeps no such things among files.
+/// </summary>
+internal static class SpecialFiles
+{
+    private const int PlainFile = 0x8000;
+    private const int Folder = 0x4000;
+
+    public static bool IsSpecial(string fullPath)
+    {
+        if (OperatingSystem.IsWindows())
+            return false;
+
+        // Room for the whole record, of which only the mode is read: its second field, with the kind in its top four bits.
+        byte[] record = new byte[256];
+        try
+        {
+            if (Stat(fullPath, record) != 0)
+                return false;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Without the runtime's layer the entry is opened as any file.
+            return false;
+        }
+        int kind = BitConverter.ToInt32(record, sizeof(int)) & 0xF000;
+        return kind is not PlainFile and not Folder;
+    }
+
+    [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat")]
+    private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
 }

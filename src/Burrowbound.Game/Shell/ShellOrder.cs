@@ -14,7 +14,7 @@ public static class ShellOrder
 
     public const int Belts = 30000;
 
-    /// <summary>That what the player does is not being saved: over everything but the quit question.</summary>
+    /// <summary>What became of a save, or that what the player does is not being saved: over everything but the quit question.</summary>
     public const int SaveNotice = 31000;
 
     public const int Quit = 32000;

@@ -20,11 +20,11 @@ public class AssetTests
     }
 
     [Fact]
-    public void A_record_keeps_its_defaults_for_missing_and_null_keys_and_writes_its_fields_in_order()
+    public void A_record_keeps_its_defaults_for_missing_and_null_keys_and_writes_its_fields_in_order_and_then_the_keys_it_has_none_for()
     {
-        var record = Records.Read<Sample>("""{"_name": null, "_pos": {"x": 1}, "_color": {"r": 1, "g": 0.5, "b": 0, "a": 1}, "_new": 3}""");
+        var record = Records.Read<Sample>("""{"_name": null, "_new": 3, "_pos": {"x": 1}, "_color": {"r": 1, "g": 0.5, "b": 0, "a": 1}}""");
         Assert.Equal(
-            """{"_name":"うさぎ","_count":5,"_pos":{"x":1,"y":0},"_color":{"r":1,"g":0.5,"b":0,"a":1}}""",
+            """{"_name":"うさぎ","_count":5,"_pos":{"x":1,"y":0},"_color":{"r":1,"g":0.5,"b":0,"a":1},"_new":3}""",
             Records.Write(record));
     }
 

@@ -191,13 +191,146 @@ public class SaveFileTests
 
         Restart(game, () => Files.Unreadable = isFolder ? null : FileName);
         Assert.Equal(hasBackup ? 6 : 0, Save.getNumCarrot());
-        Assert.Equal(hasBackup ? "SAVE_OUT_OF_REACH" : "SAVE_OUT_OF_REACH_ANEW", SaveNotice.toldKey);
+        Assert.Equal(hasBackup ? "SAVE_OUT_OF_REACH" : "SAVE_OUT_OF_REACH_ANEW", SaveNotice.toldKeys.Single());
         Save.setNumCarrot(5);
         Save.setNumStamina(-1);
         Assert.Equal(before, Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllText));
 
         Restart(game);
         Assert.Equal(isFolder ? hasBackup ? 6 : 0 : hasBackup ? 7 : 6, Save.getNumCarrot());
+    }
+
+    [Theory]
+    [InlineData("en", true)]
+    [InlineData("jp", false)]
+    public void A_damaged_save_is_told_once_with_where_it_is_kept_and_the_privacy_question_waits_behind_the_notice(
+        string language, bool hasBackup)
+    {
+        const string damaged = "{ \"_numCarrot\": 4";
+        using var game = new GameSetup { Language = language }.WithConsentForm().WithSave(save => save._numCarrot = 6).Then(game =>
+        {
+            var files = game.Runtime.Files;
+            if (hasBackup)
+                files.Move(FileName, FileName + ".bak");
+            files.WriteText(FileName, damaged);
+        }).Boot();
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        string keptAt = Path.Combine(game.DataFolder, FileName + ".damaged1");
+        string text = LocalizeManager.getTextStr(hasBackup ? "SAVE_DAMAGED" : "SAVE_DAMAGED_ANEW").Replace("%%SAVE_FILE%%", FileName);
+        Assert.Equal((text, keptAt, damaged), (ShownNotice(game).message, ShownNotice(game).path, File.ReadAllText(keptAt)));
+        Assert.Contains(LocalizeManager.getTextStr("SAVE_DAMAGED_TITLE"), game.Texts);
+        Assert.False(game.CanClick(game.Shown("ConsentForm/Accept").Single()));
+
+        game.Click("SaveNotice/OK");
+        game.WaitUntil(() => !game.IsShown("SaveNotice"));
+        game.AnswerConsent(true).Click("TapArea");
+        if (hasBackup)
+            game.WaitForScene("StageSelect");
+        else
+            game.WaitUntil(() => game.IsShown("AgeSettingUI/OK"));
+        Assert.Equal((hasBackup ? 6 : 0, language == "jp"), (Save.getNumCarrot(), Save.getLanguageOnOf()));
+
+        game.Restart();
+        game.WaitForBoot().Wait(1);
+        Assert.False(game.IsShown("SaveNotice"));
+    }
+
+    [Fact]
+    public void A_damaged_save_that_cannot_be_set_aside_is_told_where_it_lies_and_then_that_saving_fails()
+    {
+        bool locked = false;
+        using var game = new GameSetup { Files = folder => new FailingFiles(folder, () => locked) }
+            .WithSave(save => save._numCarrot = 6).Then(game =>
+            {
+                game.Runtime.Files.Move(FileName, FileName + ".bak");
+                game.Runtime.Files.WriteText(FileName, "{ \"_numCar");
+                locked = true;
+            }).Boot();
+        List<(string message, string path)> told = [];
+        foreach (int _ in Enumerable.Range(0, 2))
+        {
+            game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+            told.Add(ShownNotice(game));
+            game.Click("SaveNotice/OK");
+            game.WaitUntil(() => !game.IsShown("SaveNotice/OK") || ShownNotice(game) != told[^1]);
+        }
+        Assert.Equal(
+            [(LocalizeManager.getTextStr("SAVE_DAMAGED").Replace("%%SAVE_FILE%%", FileName), Path.Combine(game.DataFolder, FileName)),
+            (LocalizeManager.getTextStr("SAVE_FAILED"), game.DataFolder)],
+            told);
+        Save.setNumCarrot(1);
+        game.Wait(1);
+        Assert.Equal((7, false), (Save.getNumCarrot(), game.IsShown("SaveNotice")));
+
+        locked = false;
+        game.Restart();
+        game.WaitForBoot();
+        Assert.Equal((6, "{ \"_numCar"), (Save.getNumCarrot(), File.ReadAllText(Path.Combine(game.DataFolder, FileName + ".damaged1"))));
+    }
+
+    public static TheoryData<string, string, string> SpecialEntries => new()
+    {
+        { FileName, "pipe", "SAVE_OUT_OF_REACH_ANEW" },
+        { FileName, "socket", "SAVE_OUT_OF_REACH_ANEW" },
+        { FileName, "/dev/zero", "SAVE_OUT_OF_REACH_ANEW" },
+        { FileName, "/dev/null", "SAVE_OUT_OF_REACH_ANEW" },
+        { FileName + ".bak", "pipe", "SAVE_DAMAGED_ANEW" },
+        { LocalConsent.FileName, "pipe", "SAVE_OUT_OF_REACH_ANEW" },
+        { "NativeData/ScreenData.json", "/dev/zero", "SAVE_FAILED" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpecialEntries))]
+    public void A_pipe_socket_or_device_where_a_file_belongs_is_never_opened_nor_replaced_and_play_goes_on(
+        string file, string entry, string toldKey)
+    {
+        using var game = new GameSetup().WithConsentForm().WithSave(save => save._numCarrot = 6).Then(game =>
+        {
+            string path = Path.Combine(game.DataFolder, file);
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (file == FileName)
+                File.Delete(path);
+            else if (file == FileName + ".bak")
+                File.WriteAllText(Path.Combine(game.DataFolder, FileName), "damaged");
+            MakeSpecial(path, entry);
+        }).Boot();
+        DismissNotices(game).AnswerConsent(true);
+        Save.setNumCarrot(1);
+        ScreenDataManager.getInstance().setScreenMode(false);
+        DismissNotices(game).Click("TapArea");
+
+        Assert.Equal([toldKey], SaveNotice.toldKeys);
+        Assert.True(Run.Files.IsSpecial(file));
+        if (entry.StartsWith('/'))
+            Assert.Equal(entry, File.ResolveLinkTarget(Path.Combine(game.DataFolder, file), returnFinalTarget: false)?.FullName);
+        Assert.Equal(file.StartsWith(FileName, StringComparison.Ordinal) ? 1 : 7, Save.getNumCarrot());
+        if (file != FileName)
+            Assert.Equal(Save.getNumCarrot(), game.SavedFile()._numCarrot);
+        game.WaitUntil(() => game.IsShown("AgeSettingUI/OK") || game.IsLoaded("StageSelect"));
+    }
+
+    [Fact]
+    public void Keys_this_version_does_not_know_are_written_back_after_its_own_and_never_stand_in_for_them()
+    {
+        using var game = Start("""
+            { "_numCarrot": 4, "_pets": { "cat": [1, 2.5] }, "_NumCarrot": 99,
+              "_stagesSaveData": [{ "_carrot": 1, "_stageName": "1-1", "_time": "12:05" }], "_later": null }
+            """);
+        Save.setNumCarrot(1);
+        Save.setCarrotData([1, 1, 1], "1-1");
+        Save.setCarrotData([1, 0, 0], "1-2");
+        Restart(game);
+        Save.setNumStamina(-1);
+
+        var file = JsonDocument.Parse(Run.Files.ReadText(FileName)).RootElement;
+        Assert.Equal(
+            ["_liberationExStage", "_stagesSaveData", "_alreadyNewSkinData", "_boughtSkinData", "_alreadyTutorialData", "_storyPlayedData",
+            "_pets", "_NumCarrot", "_later"],
+            file.EnumerateObject().Select(key => key.Name).Skip(17));
+        Assert.Equal((5, 4), (Save.getNumCarrot(), file.GetProperty("_numStamina").GetInt32()));
+        Assert.Equal(
+            """[{"cat":[1,2.5]},99,null,[{"_carrot":7,"_stageName":"1-1","_time":"12:05"},{"_carrot":1,"_stageName":"1-2"}]]""",
+            JsonSerializer.Serialize(new[] { "_pets", "_NumCarrot", "_later", "_stagesSaveData" }.Select(file.GetProperty)));
     }
 
     [Fact]
@@ -264,7 +397,7 @@ public class SaveFileTests
         game.WaitForBoot().EnterStage("1-4");
         game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
         string told = game.Shown("SaveNotice/Message").Single().Require<Label>().Text;
-        Assert.Equal((LocalizeManager.getTextStr("SAVE_FAILED"), game.DataFolder), (told, game.Shown("SaveNotice/Folder").Single().Require<Label>().Text));
+        Assert.Equal((LocalizeManager.getTextStr("SAVE_FAILED"), game.DataFolder), (told, game.Shown("SaveNotice/Path").Single().Require<Label>().Text));
         Assert.Contains(words, told);
         game.Click("SaveNotice/OK");
         game.WaitUntil(() => !game.IsShown("SaveNotice"));
@@ -308,6 +441,35 @@ public class SaveFileTests
         string text = LocalizeManager.getTextStr(told);
         game.WaitUntil(() => game.Texts.Contains(text));
         Assert.Equal(!locked, game.SavedFile()._saveAgeTime != askedBefore);
+    }
+
+    private static (string message, string path) ShownNotice(GameDriver game) =>
+        (game.Shown("SaveNotice/Message").Single().Require<Label>().Text,
+        game.Shown("SaveNotice/Path").Single().Require<Label>().Text.Replace("\n", ""));
+
+    private static GameDriver DismissNotices(GameDriver game)
+    {
+        for (game.Wait(1); game.IsShown("SaveNotice/OK");)
+        {
+            var told = ShownNotice(game);
+            game.Click("SaveNotice/OK");
+            game.WaitUntil(() => !game.IsShown("SaveNotice/OK") || ShownNotice(game) != told);
+        }
+        return game;
+    }
+
+    /// <summary>A named pipe, a socket that outlives its maker, or a link to a device.</summary>
+    private static void MakeSpecial(string path, string entry)
+    {
+        if (entry.StartsWith('/'))
+        {
+            File.CreateSymbolicLink(path, entry);
+            return;
+        }
+        using var maker = entry == "pipe"
+            ? System.Diagnostics.Process.Start("mkfifo", [path])
+            : System.Diagnostics.Process.Start("python3", ["-c", "import socket, sys; socket.socket(socket.AF_UNIX).bind(sys.argv[1])", path]);
+        maker.WaitForExit();
     }
 
     private static FailingFiles Files => (FailingFiles)Run.Files;

@@ -10,6 +10,8 @@ internal static class ShellShots
         new("loading-given-up", setup => Loading(setup, "Nowhere")),
         new("save-failed", SaveFailed),
         new("save-out-of-reach", SaveOutOfReach),
+        new("save-damaged", setup => SaveDamaged(setup.WithSave(), hasBackup: true)),
+        new("save-damaged-anew", setup => SaveDamaged(setup.WithConsentForm(), hasBackup: false)),
         new("birth-date-not-written", BirthDateNotWritten),
     ];
 
@@ -47,6 +49,15 @@ internal static class ShellShots
         var files = game.Runtime.Files;
         files.Move(SaveDataManager._fileName, SaveDataManager._fileName + ".bak");
         files.CreateFolder(SaveDataManager._fileName);
+    }).Boot());
+
+    /// <summary>A save cut short: with its backup, or as a new start, where the privacy question waits behind the notice.</summary>
+    private static GameDriver SaveDamaged(GameSetup setup, bool hasBackup) => Told(AtHome(setup).Then(game =>
+    {
+        var files = game.Runtime.Files;
+        if (hasBackup)
+            files.Move(SaveDataManager._fileName, SaveDataManager._fileName + ".bak");
+        files.WriteText(SaveDataManager._fileName, "{\n    \"_version\": \"1.3.0\",\n    \"_skinN");
     }).Boot());
 
     // A data folder as deep as a desktop's usual one, so that the notice shows a path of the usual length.

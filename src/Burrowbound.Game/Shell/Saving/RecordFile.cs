@@ -13,6 +13,9 @@ public sealed class RecordFile<T>(string path) where T : class
     private readonly string _backupPath = path + ".bak";
     private readonly HashSet<string> _damaged = [];
 
+    // Where each damaged file was last set aside.
+    private readonly Dictionary<string, string> _setAside = [];
+
     // A file that is there but cannot be opened is no damage, only out of reach: it stays as it is, and is not written
     // over, until a later run can open it.
     private bool _keptAsItIs;
@@ -28,12 +31,20 @@ public sealed class RecordFile<T>(string path) where T : class
             return keepAsItIs();
 
         // A file that is simply gone was deleted on purpose, unless an earlier run set it aside and could not replace it.
-        bool wasDamaged = _damaged.Contains(path) || Run.Files.Exists(asideName(path, 1));
+        bool isDamaged = _damaged.Contains(path);
+        bool wasDamaged = isDamaged || Run.Files.Exists(asideName(path, 1));
         var backup = wasDamaged ? tryRead(_backupPath, out _) : null;
         if (backup is not null)
             write(backup);
         else
             attempt(setDamagedAside);
+
+        // The copy is named where it is now: set aside, or still in its place if even that failed.
+        if (isDamaged)
+        {
+            string keptAt = Run.Files.FullPath(_setAside.GetValueOrDefault(path, path));
+            SaveNotice.tellDamaged(backup is null ? "SAVE_DAMAGED_ANEW" : "SAVE_DAMAGED", fullPath, keptAt);
+        }
         return backup;
     }
 
@@ -58,7 +69,7 @@ public sealed class RecordFile<T>(string path) where T : class
         var backup = tryRead(_backupPath, out _);
         Run.Log.Error($"{Path.GetFileName(path)}を開けないので、そのまま残して{(backup is null ? "新しいデータ" : "バックアップ")}で続けます。"
             + $"このデータは保存しません ({fullPath})");
-        SaveNotice.tell(backup is null ? "SAVE_OUT_OF_REACH_ANEW" : "SAVE_OUT_OF_REACH", fullPath);
+        SaveNotice.tellOutOfReach(backup is null ? "SAVE_OUT_OF_REACH_ANEW" : "SAVE_OUT_OF_REACH", fullPath);
         return backup;
     }
 
@@ -95,7 +106,11 @@ public sealed class RecordFile<T>(string path) where T : class
     private void setDamagedAside()
     {
         foreach (string file in _damaged.Where(Run.Files.Exists))
-            Run.Files.Move(file, freeAsideName(file));
+        {
+            string aside = freeAsideName(file);
+            Run.Files.Move(file, aside);
+            _setAside[file] = aside;
+        }
         _damaged.Clear();
     }
 
@@ -120,7 +135,7 @@ public sealed class RecordFile<T>(string path) where T : class
         catch (Exception exception) when (FileStorage.IsFailure(exception))
         {
             Run.Log.Error($"{Path.GetFileName(path)}の保存に失敗しました ({fullPath}): {exception.Message}");
-            SaveNotice.tell("SAVE_FAILED", fullPath);
+            SaveNotice.tellSaveFailed(fullPath);
             return false;
         }
     }

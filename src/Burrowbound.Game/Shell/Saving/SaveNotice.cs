@@ -1,50 +1,129 @@
 namespace Burrowbound.Game;
 
 /// <summary>
-/// Tells the player, once a run, that what they do is not being kept, and where. Like the quit question it stands
-/// outside the scenes' states, so it can come at any moment, and when it is closed play is as it was.
+/// Tells the player what became of a file that could not be read, and that what they do is not being kept, and where.
+/// Like the quit question it stands outside the scenes' states, so it can come at any moment, and when it is closed play
+/// is as it was.
 /// </summary>
 public sealed class SaveNotice : Component
 {
     private static readonly PerRun<Telling> Told = new(() => new());
 
+    // The widest a line of the path may be: that of its text box.
+    private const float PathWidth = 1100;
+
     /// <summary>
-    /// Only the first of a run is shown, as soon as there are texts and a screen to show it on: the text, which may name
-    /// the file as %%SAVE_FILE%%, over the file's folder.
+    /// A file that is there but could not be opened: the text, which names the file as %%SAVE_FILE%%, over the file's
+    /// folder.
     /// </summary>
-    public static void tell(string textKey, string fullPath) => Told.Value._first ??= (textKey, fullPath);
+    public static void tellOutOfReach(string textKey, string fullPath) =>
+        tell(new(textKey, "SAVE_NOTICE", Path.GetFileName(fullPath), Path.GetDirectoryName(fullPath)!, Rank.Reading));
 
-    /// <summary>The text key of what the run has to tell, if anything.</summary>
-    public static string? toldKey => Told.Value._first?.textKey;
+    /// <summary>A file that could not be read, over the whole path of the copy of it that was set aside.</summary>
+    public static void tellDamaged(string textKey, string fullPath, string keptAt) =>
+        tell(new(textKey, "SAVE_DAMAGED_TITLE", Path.GetFileName(fullPath), keptAt, Rank.Reading));
 
-    protected override void OnUpdate()
+    /// <summary>That a file could not be written, over its folder.</summary>
+    public static void tellSaveFailed(string fullPath) =>
+        tell(new("SAVE_FAILED", "SAVE_NOTICE", "", Path.GetDirectoryName(fullPath)!, Rank.Writing));
+
+    /// <summary>The text keys of what the run has told or has to tell, in the order they are shown.</summary>
+    public static IEnumerable<string> toldKeys =>
+        Told.Value._shown.Concat(Told.Value._waiting.OrderBy(notice => notice.rank)).Select(notice => notice.textKey);
+
+    /// <summary>
+    /// Each notice once a run, one at a time, as soon as there are texts and a screen to show it on. What became of the
+    /// progress comes before that saving fails, however they were told: a damaged save whose backup cannot be put in
+    /// its place tells the failure first.
+    /// </summary>
+    private static void tell(Notice notice)
     {
         var told = Told.Value;
-        if (told._shown || told._first is not var (textKey, fullPath) || !GameManager.isUncovered
-            || LocalizeManager.getTextStr(textKey) == "noText")
-            return;
-        told._shown = true;
-        CommonData.getInstance().setData("SAVE_FILE", Path.GetFileName(fullPath));
-        template(textKey, Path.GetDirectoryName(fullPath)!).Instantiate(Owner);
+        if (!told._shown.Contains(notice) && !told._waiting.Contains(notice))
+            told._waiting.Add(notice);
     }
 
-    // The folder has a line of its own, as a path is one long word.
-    private static Node template(string textKey, string folder) =>
+    // Late in the step, and only once the boot scene has gone, so that it opens over what the boot brings up, such as the
+    // privacy question, which then waits behind it.
+    protected override void OnLateUpdate()
+    {
+        var told = Told.Value;
+        if (told._open is { IsDestroyed: false } || told._waiting.Count == 0 || !GameManager.isUncovered
+            || Run.Scenes.GetScene("Master") is not null)
+            return;
+        var notice = told._waiting.OrderBy(waiting => waiting.rank).First();
+        if (LocalizeManager.getTextStr(notice.textKey) == "noText")
+            return;
+        told._waiting.Remove(notice);
+        told._shown.Add(notice);
+        CommonData.getInstance().setData("SAVE_FILE", notice.fileName);
+        told._open = template(notice).Instantiate(Owner);
+
+        // It lies over every popup but the quit question, so it never steps back for one that opens after it.
+        told._open.GetAllBelow<PopupSetting>().ForEach(frame => frame._hideOverlapping = false);
+        var path = told._open.Require<Label>("Path");
+        path.Text = fitted(notice.path, path);
+    }
+
+    // The path has lines of its own, as it is one long word; it wraps after a folder's separator where it can.
+    private static Node template(Notice notice) =>
         Group(nameof(SaveNotice),
             Fill("Dim", Color.Clear),
-            Window("Popup", (1240, 620),
-                Title("SAVE_NOTICE"),
-                Text(textKey, 42).Named("Message").Size(1100, 200).At(0, 95),
-                PlainText(folder, 36).Named("Folder").OneLine().Tinted(Theme.SoftInk).Size(1100, 60).At(0, -40),
-                PillButton("OK", Theme.Leaf).Size(340, 120).OnClick<AnimationControl>(close).At(0, -205)))
+            Window("Popup", (1240, 700),
+                Title(notice.titleKey),
+                Text(notice.textKey, 40).Named("Message").Size(1100, 230).At(0, 120),
+                PlainText("", 36).Named("Path").Tinted(Theme.SoftInk).Size(PathWidth, 150).At(0, -75),
+                PillButton("OK", Theme.Leaf).Size(340, 120).OnClick<AnimationControl>(close).At(0, -245)))
             .Set<Canvas>(canvas => canvas.SortingOrder = ShellOrder.SaveNotice)
             .Set<AnimationControl>(control => control.setBackGroundImage(control.Owner.Parent!.Require<Image>("Dim")));
 
+    // A name longer than a line is left to the label to break where it must.
+    private static string fitted(string path, Label label)
+    {
+        label.Wraps = false;
+        var lines = new List<string> { "" };
+        foreach (string part in separated(path))
+        {
+            label.Text = lines[^1] + part;
+            if (lines[^1].Length > 0 && label.PreferredSize.X > PathWidth)
+                lines.Add(part);
+            else
+                lines[^1] += part;
+        }
+        label.Wraps = true;
+        return string.Join('\n', lines);
+    }
+
+    // Each folder's name with the separator after it.
+    private static IEnumerable<string> separated(string path)
+    {
+        int start = 0;
+        for (int i = 0; i < path.Length; i++)
+        {
+            if (path[i] == Path.DirectorySeparatorChar || path[i] == Path.AltDirectorySeparatorChar)
+            {
+                yield return path[start..(i + 1)];
+                start = i + 1;
+            }
+        }
+        if (start < path.Length)
+            yield return path[start..];
+    }
+
     private static void close(AnimationControl popup) => popup.close(popup.Owner.Parent!.Destroy);
+
+    private enum Rank
+    {
+        Reading,
+        Writing,
+    }
+
+    private sealed record Notice(string textKey, string titleKey, string fileName, string path, Rank rank);
 
     private sealed class Telling
     {
-        public (string textKey, string fullPath)? _first;
-        public bool _shown;
+        public readonly List<Notice> _waiting = [];
+        public readonly List<Notice> _shown = [];
+        public SceneObject? _open;
     }
 }
