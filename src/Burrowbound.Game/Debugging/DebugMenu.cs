@@ -10,9 +10,11 @@ public static class DebugMenu
     public static Node template() => new Node("DebugOperator", menu(), DebugOverlay.template().Hidden())
         .With<DebugOperator>(operatorOf => operatorOf._debugUI = operatorOf.Owner.Child("DebugUI"));
 
+    // It stands over a screen as a popup does: what it covers fades out of the way meanwhile, and it steps back itself
+    // for the question that opens over it. It has no frame of its own to colour, only the frame's way with what is beneath.
     private static Node menu() => Group("DebugUI",
             Fill("Dim", Theme.Dim),
-            Panel((1500, 940),
+            Box("Window", Panel((1500, 940),
                 PlainText("デバッグメニュー", 52).OneLine().Tinted(Theme.Ink).Anchor(Anchors.Top).At(0, -60).Size(900, 70),
                 PlainText("", 36).Named("CarrotText").OneLine().Tinted(Theme.Ink).Anchor(Anchors.Top).At(0, -130).Size(900, 56),
                 Grid(4, (Wide, 84), 14,
@@ -42,7 +44,8 @@ public static class DebugMenu
                 PlainText("ステージクリア状況:", 30).Named("StageClearText").OneLine().Tinted(Theme.Ink)
                     .Anchor(Anchors.Top).At(0, -790).Size(1200, 50),
                 button("セーブデータ削除", Theme.Berry, page => page.askDeleteSaveData()).Anchor(Anchors.BottomLeft).At(200, 70),
-                button("閉じる", Theme.Sun, page => page.Owner.Active = false).Anchor(Anchors.BottomRight).At(-200, 70)))
+                button("閉じる", Theme.Sun, page => page.Owner.Active = false).Anchor(Anchors.BottomRight).At(-200, 70))
+                .With<PopupSetting>()).Size(1500, 940).Animated(Motions.StepBack))
         .Set<Canvas>(canvas => canvas.SortingOrder = Order).Hidden()
         .With<DebugDataEdit>(page =>
         {

@@ -64,13 +64,14 @@ public sealed class TitleTests
         string[] Seen() => [.. pieces.Where(piece => Alpha(piece) > 0.99f).Select(piece => piece.Name).Order()];
         string[] all = ["Logo", "Text", "TitleMenuButton"];
 
-        // What each popup reaches: the question of adverts covers the logo and the call to start, the birth date the
-        // logo alone, the quit question of Escape the logo; the menu button stands beside them all.
+        // What each popup reaches: the question of adverts and the debug menu cover the logo and the call to start, the
+        // birth date and the quit question of Escape the logo alone; the menu button stands beside them all.
         (string popup, Action open, string[] seen, Action close)[] popups =
         [
             ("the question of adverts", () => { }, ["TitleMenuButton"], () => game.AnswerConsent(accept: true)),
             ("the birth date", () => game.Click("TapArea"), ["Text", "TitleMenuButton"], () => game.Click("AgeSettingUI/CloseButton")),
             ("the quit question", () => game.PressKey(Key.Escape), ["Text", "TitleMenuButton"], () => game.Click("DIALOG_CANCEL")),
+            ("the debug menu", () => game.Find<DebugOperator>()._debugUI.Active = true, ["TitleMenuButton"], () => game.Click("閉じる")),
         ];
         foreach (var (popup, open, seen, close) in popups)
         {
