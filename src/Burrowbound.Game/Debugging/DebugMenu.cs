@@ -6,13 +6,18 @@ public static class DebugMenu
     public const int Order = 31000;
     private const float Wide = 330;
 
+    // Low enough to leave the banner below it whole.
+    private static readonly (float Width, float Height) Size = (1500, 880);
+
     /// <summary>The operator and its menu, which live as long as the boot object they hang from.</summary>
     public static Node template() => new Node("DebugOperator", menu(), DebugOverlay.template().Hidden())
         .With<DebugOperator>(operatorOf => operatorOf._debugUI = operatorOf.Owner.Child("DebugUI"));
 
+    // It stands over a screen as a popup does: what it covers fades out of the way meanwhile, and it steps back itself
+    // for the question that opens over it. It has no frame of its own to colour, only the frame's way with what is beneath.
     private static Node menu() => Group("DebugUI",
             Fill("Dim", Theme.Dim),
-            Panel((1500, 940),
+            Box("Window", Panel(Size,
                 PlainText("デバッグメニュー", 52).OneLine().Tinted(Theme.Ink).Anchor(Anchors.Top).At(0, -60).Size(900, 70),
                 PlainText("", 36).Named("CarrotText").OneLine().Tinted(Theme.Ink).Anchor(Anchors.Top).At(0, -130).Size(900, 56),
                 Grid(4, (Wide, 84), 14,
@@ -33,16 +38,17 @@ public static class DebugMenu
                     check("HintSkip", "ヒント広告を飛ばす", on => DebugDataEdit.changeHintADSkip(on)),
                     check("AgeSkip", "誕生日の1日1回制限を外す", on => DebugDataEdit.changeIgnoreSetAge(on)),
                     check("Overlay", "情報とログを表示", on => Run.Scenes.Find<DebugOperator>()!.Owner.Child("DebugOverlay").Active = on))
-                    .Anchor(Anchors.Top).At(0, -580),
+                    .Anchor(Anchors.Top).At(0, -540),
                 Box("ClearStageEdit",
                     Dropdown(260).Named("World"), Dropdown(260).Named("Stage"), Dropdown(260).Named("Carrots"),
                     button("クリア状況を反映", Theme.Berry, page => page.StageClearChangeSave()))
                     .With<StackLayout>(row => (row.Gap, row.FitsContent) = (16, true))
-                    .Anchor(Anchors.Top).At(0, -710),
+                    .Anchor(Anchors.Top).At(0, -660),
                 PlainText("ステージクリア状況:", 30).Named("StageClearText").OneLine().Tinted(Theme.Ink)
-                    .Anchor(Anchors.Top).At(0, -790).Size(1200, 50),
+                    .Anchor(Anchors.Top).At(0, -740).Size(1200, 50),
                 button("セーブデータ削除", Theme.Berry, page => page.askDeleteSaveData()).Anchor(Anchors.BottomLeft).At(200, 70),
-                button("閉じる", Theme.Sun, page => page.Owner.Active = false).Anchor(Anchors.BottomRight).At(-200, 70)))
+                button("閉じる", Theme.Sun, page => page.Owner.Active = false).Anchor(Anchors.BottomRight).At(-200, 70))
+                .With<PopupSetting>()).Size(Size.Width, Size.Height).Animated(Motions.StepBack))
         .Set<Canvas>(canvas => canvas.SortingOrder = Order).Hidden()
         .With<DebugDataEdit>(page =>
         {

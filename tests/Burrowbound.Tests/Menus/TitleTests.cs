@@ -57,6 +57,44 @@ public sealed class TitleTests
     }
 
     [Fact]
+    public void The_title_s_pieces_under_a_popup_fade_out_while_it_is_open_and_come_back_after()
+    {
+        using var game = new GameSetup().WithSave(save => save._dateOfBirth = 0).WithConsentForm().Boot();
+        var pieces = game.Shown("TitleUI/Screen").Single().Children.Where(piece => piece.Get<MakesWay>() is not null).ToList();
+        string[] Seen() => [.. pieces.Where(piece => Alpha(piece) > 0.99f).Select(piece => piece.Name).Order()];
+        string[] all = ["Logo", "Text", "TitleMenuButton"];
+
+        // What each popup reaches: the question of adverts and the debug menu cover the logo and the call to start, the
+        // birth date and the quit question of Escape the logo alone; the menu button stands beside them all.
+        (string popup, Action open, string[] seen, Action close)[] popups =
+        [
+            ("the question of adverts", () => { }, ["TitleMenuButton"], () => game.AnswerConsent(accept: true)),
+            ("the birth date", () => game.Click("TapArea"), ["Text", "TitleMenuButton"], () => game.Click("AgeSettingUI/CloseButton")),
+            ("the quit question", () => game.PressKey(Key.Escape), ["Text", "TitleMenuButton"], () => game.Click("DIALOG_CANCEL")),
+            ("the debug menu", () => game.Find<DebugOperator>()._debugUI.Active = true, ["TitleMenuButton"], () => game.Click("閉じる")),
+        ];
+        foreach (var (popup, open, seen, close) in popups)
+        {
+            open();
+            game.Wait(1);
+            Assert.True(seen.SequenceEqual(Seen()), $"Over {popup}: {string.Join(", ", Seen())}");
+            Assert.All(pieces.Where(piece => Alpha(piece) == 0), piece => Assert.False(game.CanClick(piece), $"{piece} under {popup}"));
+
+            close();
+            game.Wait(1);
+            Assert.True(all.SequenceEqual(Seen()), $"After {popup}: {string.Join(", ", Seen())}");
+        }
+
+        static float Alpha(SceneObject piece)
+        {
+            float alpha = 1;
+            for (var above = piece; above is not null; above = above.Parent)
+                alpha *= above.Get<CanvasGroup>()?.Alpha ?? 1;
+            return alpha;
+        }
+    }
+
+    [Fact]
     public void Clicks_start_one_scene_change_and_none_while_the_menu_is_open()
     {
         using var game = new GameSetup().WithSave(save => save._boughtSkinData.Add(save._skinName = "0910")).Boot();
