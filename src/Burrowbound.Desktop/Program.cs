@@ -32,6 +32,13 @@ internal static class Program
         if (!scenes.IsDeclared(options.FirstScene))
             return Fail($"There is no scene \"{options.FirstScene}\". The scenes: {string.Join(", ", scenes.Names)}.");
 
+        // Before anything is written there: a second copy on the same folder would write its own progress over this one's.
+        using var hold = FolderHold.Take(dataFolder);
+        if (hold.HeldElsewhere)
+            return InUse(dataFolder);
+        if (hold.Fault is not null)
+            Console.Error.WriteLine($"Burrowbound cannot make sure that it runs alone on its data folder ({hold.Fault}). It plays on.");
+
         using var log = new LogFile(dataFolder);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(Fail(log.WriteCrash(crash.ExceptionObject)));
 
@@ -48,6 +55,17 @@ internal static class Program
         GameLauncher.launch(runtime, options);
         new GameLoop(runtime, window, platform).Run();
         return 0;
+    }
+
+    private static unsafe int InUse(string dataFolder)
+    {
+        string message = FolderInUse.message(
+            Path.Combine(AppContext.BaseDirectory, "content"), dataFolder, DesktopPlatform.PreferredLanguage());
+        Console.Error.WriteLine(message);
+
+        // Without a display this fails, and the standard error has said it.
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Burrowbound", message, null);
+        return 1;
     }
 
     private static int Fail(string message)
