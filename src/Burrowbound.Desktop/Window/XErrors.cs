@@ -9,7 +9,7 @@ namespace Burrowbound.Desktop;
 /// own handler ends the process over such an error, with nothing in the log. Those errors are harmless: each kind is
 /// logged once and play goes on. A lost display still ends the game, with a line in the log.
 /// </summary>
-/// <remarks>Xlib has one handler for the whole process, so this is the one static of the desktop host.</remarks>
+/// <remarks>Xlib has one handler for the whole process, so what the handler needs is kept in statics.</remarks>
 internal static unsafe partial class XErrors
 {
     private const string Xlib = "libX11.so.6";
@@ -32,12 +32,20 @@ internal static unsafe partial class XErrors
 
     private static void Tell(string message, bool isError)
     {
-        if (_log is null)
-            Console.Error.WriteLine(message);
-        else if (isError)
-            _log.Error(message);
-        else
-            _log.Warning(message);
+        // An exception cannot go back through Xlib: it would end the game without a word, the very thing this prevents.
+        try
+        {
+            if (_log is null)
+                Console.Error.WriteLine(message);
+            else if (isError)
+                _log.Error(message);
+            else
+                _log.Warning(message);
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine($"{message} (and it could not be logged: {exception.Message})");
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
