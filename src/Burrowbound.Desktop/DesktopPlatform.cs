@@ -26,7 +26,8 @@ internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
 
     public void Quit() => QuitRequested = true;
 
-    private static string PreferredLanguage()
+    /// <summary>The system's first language, such as "ja"; SDL need not have started.</summary>
+    public static string PreferredLanguage()
     {
         int count;
         var locales = SDL_GetPreferredLocales(&count);

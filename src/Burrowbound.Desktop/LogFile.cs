@@ -2,7 +2,8 @@ namespace Burrowbound.Desktop;
 
 /// <summary>
 /// The log of the latest run, in the data folder. If that cannot be written the game plays on, and the log's warnings
-/// and errors go to the standard error instead, after one line that says why.
+/// and errors go to the standard error instead, after one line that says why. Like the save, the log and the crash file
+/// take the place of what stands at their names, so that a link there never leads the game to write over another file.
 /// </summary>
 internal sealed class LogFile : IDisposable
 {
@@ -15,7 +16,7 @@ internal sealed class LogFile : IDisposable
         Attempt(() =>
         {
             Directory.CreateDirectory(_folder);
-            _writer = new StreamWriter(Path.Combine(_folder, "Log.txt")) { AutoFlush = true };
+            _writer = new StreamWriter(PlainFiles.CreateInPlaceOf(Path.Combine(_folder, "Log.txt"))) { AutoFlush = true };
         }, out string? fault);
         if (fault is not null)
             CannotWrite(fault);
@@ -37,7 +38,13 @@ internal sealed class LogFile : IDisposable
     public string WriteCrash(object exception)
     {
         string path = Path.Combine(_folder, "Crash.txt");
-        return Attempt(() => File.AppendAllText(path, $"{DateTime.Now:s} Burrowbound {GameLauncher.Version}\n{exception}\n\n"), out _)
+        string earlier = PlainFiles.ReadIfFile(path, throughLinks: false) ?? "";
+        return Attempt(() =>
+            {
+                using var file = new StreamWriter(PlainFiles.CreateInPlaceOf(path));
+                file.Write($"{earlier}{DateTime.Now:s} Burrowbound {GameLauncher.Version}\n{exception}\n\n");
+                file.Flush();
+            }, out _)
             ? $"Burrowbound has crashed. The details are in {path}"
             : $"Burrowbound has crashed: {exception}";
     }

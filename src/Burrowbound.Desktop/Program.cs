@@ -10,9 +10,14 @@ internal static class Program
         var dataFolder = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where saves and logs are kept." };
         var exportFolder = new Option<string>("--export-dir") { HelpName = "DIR", Description = "Where the stage editor and the story tools write." };
         var scene = new Option<string>("--scene") { HelpName = "NAME", Description = "The first scene, such as StageEditor." };
-        var command = new RootCommand("Burrowbound: guide a rabbit home to its burrow.") { dataFolder, exportFolder, scene };
+        var windowed = new Option<bool>("--windowed")
+        {
+            Description = "Start in a window of the usual size, whatever the screen settings hold (such as full screen).",
+        };
+        var command = new RootCommand("Burrowbound: guide a rabbit home to its burrow.") { dataFolder, exportFolder, scene, windowed };
         command.SetAction(given => Play(
             given.GetValue(dataFolder) ?? DefaultDataFolder(),
+            given.GetValue(windowed),
             new LaunchOptions(
                 given.GetValue(scene) ?? defaults.FirstScene,
                 given.GetValue(exportFolder) is { Length: > 0 } folder ? Path.GetFullPath(folder) : defaults.ExportFolder)));
@@ -23,7 +28,7 @@ internal static class Program
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "Burrowbound");
 
-    private static int Play(string dataFolder, LaunchOptions options)
+    private static int Play(string dataFolder, bool windowed, LaunchOptions options)
     {
         if (dataFolder == "")
             return Fail("--data-dir needs a folder.");
@@ -32,22 +37,41 @@ internal static class Program
         if (!scenes.IsDeclared(options.FirstScene))
             return Fail($"There is no scene \"{options.FirstScene}\". The scenes: {string.Join(", ", scenes.Names)}.");
 
+        // Before anything is written there: a second copy on the same folder would write its own progress over this one's.
+        using var hold = FolderHold.Take(dataFolder);
+        if (hold.HeldElsewhere)
+            return InUse(dataFolder);
+        if (hold.Fault is not null)
+            Console.Error.WriteLine($"Burrowbound cannot make sure that it runs alone on its data folder ({hold.Fault}). It plays on.");
+
         using var log = new LogFile(dataFolder);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(Fail(log.WriteCrash(crash.ExceptionObject)));
 
         var content = Task.Run(() => GameLauncher.openContent(Path.Combine(AppContext.BaseDirectory, "content")));
-        using var window = GameWindow.TryOpen();
+        using var window = GameWindow.TryOpen(windowed ? null : ScreenDataManager.readStored(dataFolder));
         if (window is null)
             return Fail($"Burrowbound needs a display, and could not open a window: {SDL_GetError()}");
 
         var platform = new DesktopPlatform(window);
         using var runtime = new Runtime(platform, content.Result, new FileStorage(dataFolder));
         runtime.Log.Written += log.Write;
+        XErrors.ReportTo(runtime.Log);
         runtime.Log.Info($"Burrowbound {GameLauncher.Version}, drawing with {window.RendererName}");
         using var audio = new AudioDevice(runtime.Audio, runtime.Log);
         GameLauncher.launch(runtime, options);
         new GameLoop(runtime, window, platform).Run();
         return 0;
+    }
+
+    private static unsafe int InUse(string dataFolder)
+    {
+        string message = FolderInUse.message(
+            Path.Combine(AppContext.BaseDirectory, "content"), dataFolder, DesktopPlatform.PreferredLanguage());
+        Console.Error.WriteLine(message);
+
+        // Without a display this fails, and the standard error has said it.
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Burrowbound", message, null);
+        return 1;
     }
 
     private static int Fail(string message)

@@ -7,10 +7,11 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
 
-    private GameWindow(SDL_Window* window, IPresenter presenter)
+    private GameWindow(SDL_Window* window, IPresenter presenter, bool fullScreen)
     {
         _window = window;
         _presenter = presenter;
+        IsFullScreen = fullScreen;
         SDL_SetWindowMinimumSize(window, 320, 180);
         SDL_ShowWindow(window);
     }
@@ -18,7 +19,11 @@ internal sealed unsafe class GameWindow : IDisposable
     public string RendererName => _presenter.Name;
     public bool WaitsForDisplay => _presenter is GlPresenter;
     public bool IsMinimised => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
-    public bool IsFullScreen => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+    /// <summary>
+    /// The mode last asked for, until the system reports another. SDL's own flag waits for a window manager that says
+    /// it made the window full screen, and some never do, though they give it the whole display.
+    /// </summary>
+    public bool IsFullScreen { get; set; }
     public bool HasFocus => Has(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS);
 
     public PixelSize Size
@@ -65,7 +70,8 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>None when there is no display.</summary>
-    public static GameWindow? TryOpen()
+    /// <param name="chosen">The size and mode chosen in the game's screen settings; none for the usual window.</param>
+    public static GameWindow? TryOpen(ScreenDataManager.ScreenData? chosen)
     {
         // The engine plays the mouse as a finger itself; SDL's own stand-ins would double every touch.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -77,17 +83,18 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             return null;
+        XErrors.Install();
 
         GlPresenter.RequestFormat();
-        var window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL, chosen);
         if (window is not null)
         {
             if (GlPresenter.TryCreate(window) is { } accelerated)
-                return new(window, accelerated);
+                return new(window, accelerated, chosen?._fullScreen == true);
             SDL_DestroyWindow(window);
         }
-        window = Create(0);
-        return window is null ? null : new(window, new CpuPresenter(window));
+        window = Create(0, chosen);
+        return window is null ? null : new(window, new CpuPresenter(window), chosen?._fullScreen == true);
     }
 
     public void Present(Runtime runtime) => _presenter.Present(runtime);
@@ -101,6 +108,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Change(PixelSize size, bool fullScreen)
     {
+        IsFullScreen = fullScreen;
         SDL_SetWindowFullscreen(_window, fullScreen);
         SDL_SyncWindow(_window);
         if (!fullScreen)
@@ -125,14 +133,24 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
-    private static SDL_Window* Create(SDL_WindowFlags flags)
+    private static SDL_Window* Create(SDL_WindowFlags flags, ScreenDataManager.ScreenData? chosen)
     {
+        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         SDL_Rect desktop;
         var display = SDL_GetPrimaryDisplay();
+
+        // As the screen settings apply a choice: shrunk to the display, and the window of that size under a full screen.
+        if (chosen is not null && SDL_GetDisplayBounds(display, &desktop))
+        {
+            var size = ScreenDataManager.fitted(new(chosen._width, chosen._height), new(desktop.w, desktop.h));
+            if (chosen._fullScreen)
+                flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
+            return SDL_CreateWindow("Burrowbound", size.Width, size.Height, flags);
+        }
+
         float scale = Math.Max(1, SDL_GetDisplayContentScale(display));
         if (SDL_GetDisplayUsableBounds(display, &desktop))
             scale = Math.Min(scale, Math.Min((float)desktop.w / Preferred.Width, (float)desktop.h / Preferred.Height));
-        flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         return SDL_CreateWindow("Burrowbound", (int)(Preferred.Width * scale), (int)(Preferred.Height * scale), flags);
     }
 

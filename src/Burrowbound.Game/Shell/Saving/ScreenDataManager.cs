@@ -1,6 +1,9 @@
 namespace Burrowbound.Game;
 
-/// <summary>The window size and mode chosen in the screen settings. The file is not read back at start-up.</summary>
+/// <summary>
+/// The window size and mode chosen in the screen settings. The window opens with them (see <see cref="readStored"/>), so
+/// the game starts from what the file holds.
+/// </summary>
 public sealed class ScreenDataManager
 {
     private const string _folderName = "NativeData";
@@ -8,11 +11,13 @@ public sealed class ScreenDataManager
 
     private static readonly PerRun<ScreenDataManager> Instance = new(() => new());
 
-    private static readonly PerRun<PixelSize[]> Resolutions =
-        new(() => [new(640, 360), new(854, 480), new(1280, 720), new(1920, 1080), new(2560, 1440), new(3840, 2160)]);
+    private static readonly PixelSize[] _offered =
+        [new(640, 360), new(854, 480), new(1280, 720), new(1920, 1080), new(2560, 1440), new(3840, 2160)];
+
+    private static readonly PerRun<PixelSize[]> Resolutions = new(() => [.. _offered]);
 
     private readonly RecordFile<ScreenData> _file = new(Path.Combine(_folderName, _fileName));
-    private readonly ScreenData _screenData = fullScreenAt(Run.Platform.DisplaySize);
+    private readonly ScreenData _screenData = readStored(Run.Files.DataFolder) ?? fullScreenAt(Run.Platform.DisplaySize);
 
     public static PixelSize[] _resolutionList => Resolutions.Value;
 
@@ -37,12 +42,29 @@ public sealed class ScreenDataManager
     /// <summary>Gives the window the mode and the size, shrunk in proportion if the display is smaller.</summary>
     public IEnumerator<Wait> updateResolution(PixelSize resolution, bool isFullScreen, Action? finishAct = null)
     {
-        var (display, (width, height)) = (Run.Platform.DisplaySize, resolution);
-        double scale = Math.Min(1, Math.Min((double)display.Width / width, (double)display.Height / height));
-        Run.Platform.SetWindow(new((int)Math.Round(width * scale), (int)Math.Round(height * scale)), isFullScreen);
+        Run.Platform.SetWindow(fitted(resolution, Run.Platform.DisplaySize), isFullScreen);
         yield return Wait.Frame;
         finishAct?.Invoke();
     }
+
+    /// <summary>The size, shrunk in proportion if the display is smaller.</summary>
+    public static PixelSize fitted(PixelSize resolution, PixelSize display)
+    {
+        var (width, height) = resolution;
+        double scale = Math.Min(1, Math.Min((double)display.Width / width, (double)display.Height / height));
+        return new(Math.Max(1, (int)Math.Round(width * scale)), Math.Max(1, (int)Math.Round(height * scale)));
+    }
+
+    /// <summary>
+    /// What the menu stored in the data folder, read without a game running, so that the window can open with it; none
+    /// when the file is missing, cannot be read, or holds a size that the menu does not offer.
+    /// </summary>
+    public static ScreenData? readStored(string dataFolder) =>
+        PlainFiles.ReadIfFile(Path.Combine(dataFolder, _folderName, _fileName), throughLinks: true) is { } text
+        && Records.TryRead(text, out ScreenData? stored, out _)
+        && _offered.Contains(new(stored._width, stored._height))
+            ? stored
+            : null;
 
     private static ScreenData fullScreenAt(PixelSize size) => new() { _width = size.Width, _height = size.Height };
 

@@ -1,0 +1,97 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Burrowbound.Desktop;
+
+/// <summary>
+/// Keeps a window manager's doings from ending the game. Under a manager that puts windows in frames of its own, a
+/// quick run of resizes, hides and shows makes some of SDL's requests name a window that is already gone, and Xlib's
+/// own handler ends the process over such an error, with nothing in the log. Those errors are harmless: each kind is
+/// logged once and play goes on. A lost display still ends the game, with a line in the log.
+/// </summary>
+/// <remarks>Xlib has one handler for the whole process, so what the handler needs is kept in statics.</remarks>
+internal static unsafe partial class XErrors
+{
+    private const string Xlib = "libX11.so.6";
+
+    private static readonly Lock Guard = new();
+    private static readonly HashSet<(byte Error, byte Request, byte Minor)> Told = [];
+    private static Log? _log;
+
+    /// <summary>On X only, once SDL's video has started: SDL puts back whatever handler it finds around its own calls.</summary>
+    public static void Install()
+    {
+        if (SDL_GetCurrentVideoDriver() != "x11")
+            return;
+        XSetErrorHandler(&OnError);
+        XSetIOErrorHandler(&OnLostDisplay);
+    }
+
+    /// <summary>Where the errors go from now on; before, to the standard error.</summary>
+    public static void ReportTo(Log log) => _log = log;
+
+    private static void Tell(string message, bool isError)
+    {
+        // An exception cannot go back through Xlib: it would end the game without a word, the very thing this prevents.
+        try
+        {
+            if (_log is null)
+                Console.Error.WriteLine(message);
+            else if (isError)
+                _log.Error(message);
+            else
+                _log.Warning(message);
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine($"{message} (and it could not be logged: {exception.Message})");
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnError(nint display, XErrorEvent* error)
+    {
+        (byte Error, byte Request, byte Minor) kind = (error->ErrorCode, error->RequestCode, error->MinorCode);
+        lock (Guard)
+        {
+            if (!Told.Add(kind))
+                return 0;
+        }
+        // The error's name comes from Xlib's own table, which asks nothing of the display.
+        byte* name = stackalloc byte[128];
+        name[0] = 0;
+        _ = XGetErrorText(display, kind.Error, name, 128);
+        Tell($"X error {kind.Error} ({PtrToStringUTF8(name)}) in request {kind.Request}.{kind.Minor} about 0x{error->ResourceId:x}; "
+            + "the game plays on, and says no more of this kind", isError: false);
+        return 0;
+    }
+
+    // Xlib ends the process when this returns; what the player had is already in the save, which is written at once.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnLostDisplay(nint display)
+    {
+        Tell("The connection to the display is lost; the game ends", isError: true);
+        return 0;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint ResourceId;
+        public nuint Serial;
+        public byte ErrorCode;
+        public byte RequestCode;
+        public byte MinorCode;
+    }
+
+    [LibraryImport(Xlib)]
+    private static partial nint XSetErrorHandler(delegate* unmanaged[Cdecl]<nint, XErrorEvent*, int> handler);
+
+    [LibraryImport(Xlib)]
+    private static partial nint XSetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
+
+    [LibraryImport(Xlib)]
+    private static partial int XGetErrorText(nint display, int code, byte* text, int length);
+}

@@ -1,0 +1,36 @@
+namespace Burrowbound.Game;
+
+/// <summary>
+/// What a copy of the game says when another copy already plays on its data folder, in the language that it would have
+/// started in. It only reads the save for that, and writes nothing.
+/// </summary>
+public static class FolderInUse
+{
+    public const string _textKey = "FOLDER_IN_USE";
+
+    // For a content folder that lacks the text: the player is told all the same.
+    private const string _lastResort = "Burrowbound is already running on this data folder, so this one does not start. The folder:";
+
+    public static string message(string contentFolder, string dataFolder, string systemLanguage)
+    {
+        string language = startLanguage(dataFolder, systemLanguage);
+        string? text = PlainFiles.ReadIfFile(Path.Combine(contentFolder, "texts", $"localize_list_{language}.json"), throughLinks: true)
+            is { } list && Records.TryRead(list, out LocalizeInfoList? texts, out _)
+            ? texts._list.LastOrDefault(entry => entry._key == _textKey)?._text.Replace("\\n", "\n")
+            : null;
+        return $"{(text is { Length: > 0 } ? text : _lastResort)}\n{Path.GetFullPath(dataFolder)}";
+    }
+
+    /// <summary>"jp" or "en": the save's, or its backup's if the save is there and cannot be read; else the system's.</summary>
+    public static string startLanguage(string dataFolder, string systemLanguage)
+    {
+        string save = Path.Combine(dataFolder, SaveDataManager._fileName);
+        string[] files = Path.Exists(save) ? [save, save + ".bak"] : [];
+        foreach (string file in files)
+        {
+            if (PlainFiles.ReadIfFile(file, throughLinks: true) is { } text && Records.TryRead(text, out SaveDataManager.SaveData? read, out _))
+                return read._languageOnOff ? "jp" : "en";
+        }
+        return systemLanguage == "ja" ? "jp" : "en";
+    }
+}
