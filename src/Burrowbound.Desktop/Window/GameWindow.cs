@@ -14,6 +14,12 @@ internal sealed unsafe class GameWindow : IDisposable
         IsFullScreen = fullScreen;
         SDL_SetWindowMinimumSize(window, 320, 180);
         SDL_ShowWindow(window);
+
+        // Shown as a window first and then made full screen, as the screen settings do it: a window manager that has
+        // new windows placed by hand holds the whole display until someone clicks, when a window asks to start full
+        // screen.
+        if (fullScreen)
+            Change(Size, fullScreen: true);
     }
 
     public string RendererName => _presenter.Name;
@@ -139,12 +145,10 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Rect desktop;
         var display = SDL_GetPrimaryDisplay();
 
-        // As the screen settings apply a choice: shrunk to the display, and the window of that size under a full screen.
+        // As the screen settings apply a choice: shrunk to the display; a full screen comes once the window is shown.
         if (chosen is not null && SDL_GetDisplayBounds(display, &desktop))
         {
             var size = ScreenDataManager.fitted(new(chosen._width, chosen._height), new(desktop.w, desktop.h));
-            if (chosen._fullScreen)
-                flags |= SDL_WindowFlags.SDL_WINDOW_FULLSCREEN;
             return SDL_CreateWindow("Burrowbound", size.Width, size.Height, flags);
         }
 
