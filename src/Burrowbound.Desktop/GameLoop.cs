@@ -11,13 +11,19 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
 
     private readonly EventPump _events = new(runtime, window, platform);
 
-    public void Run()
+    /// <summary>The exit status: not 0 when the window was taken away.</summary>
+    public int Run()
     {
         var icon = runtime.Assets.Load<Sprite>("app_icon");
         double last = platform.RealTime - Clock.TickSeconds;
         bool shown = false;
         while (!platform.QuitRequested)
         {
+            if (XErrors.WindowGone)
+            {
+                runtime.Log.Error("The game's window was destroyed from outside; the game ends, with everything saved as it was");
+                return 1;
+            }
             _events.Pump(waitMilliseconds: window.IsMinimised ? MinimisedPollMilliseconds : 0);
             double now = platform.RealTime, elapsed = now - last;
             last = now;
@@ -45,6 +51,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
             if (spare > (window.WaitsForDisplay ? 2 * Jitter : 0))
                 SDL_DelayNS((ulong)(spare * 1e9));
         }
+        return 0;
     }
 
     // How long a player looks at black: from the process's start, with the runtime's own start-up, to the first scene.

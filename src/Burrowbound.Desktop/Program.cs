@@ -59,8 +59,7 @@ internal static class Program
         runtime.Log.Info($"Burrowbound {GameLauncher.Version}, drawing with {window.RendererName}");
         using var audio = new AudioDevice(runtime.Audio, runtime.Log);
         GameLauncher.launch(runtime, options);
-        new GameLoop(runtime, window, platform).Run();
-        return 0;
+        return new GameLoop(runtime, window, platform).Run();
     }
 
     private static unsafe int InUse(string dataFolder)

@@ -12,6 +12,7 @@ internal sealed unsafe class GameWindow : IDisposable
         _window = window;
         _presenter = presenter;
         IsFullScreen = fullScreen;
+        XErrors.Watch(window);
         SDL_SetWindowMinimumSize(window, 320, 180);
         SDL_ShowWindow(window);
 

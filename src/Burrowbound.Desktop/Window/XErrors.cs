@@ -16,7 +16,17 @@ internal static unsafe partial class XErrors
 
     private static readonly Lock Guard = new();
     private static readonly HashSet<(byte Error, byte Request, byte Minor)> Told = [];
+    private const byte BadWindow = 3, BadDrawable = 9;
+
     private static Log? _log;
+    private static nuint _ownWindow;
+    private static volatile bool _windowGone;
+
+    /// <summary>
+    /// Whether the game's own window has been destroyed from outside, as a window manager's race can do along with its
+    /// frame. Played on unseen, the game would hold its data folder against the next start.
+    /// </summary>
+    public static bool WindowGone => _windowGone;
 
     /// <summary>On X only, once SDL's video has started: SDL puts back whatever handler it finds around its own calls.</summary>
     public static void Install()
@@ -26,6 +36,10 @@ internal static unsafe partial class XErrors
         XSetErrorHandler(&OnError);
         XSetIOErrorHandler(&OnLostDisplay);
     }
+
+    /// <summary>The window whose loss ends the game.</summary>
+    public static void Watch(SDL_Window* window) =>
+        _ownWindow = (nuint)SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0);
 
     /// <summary>Where the errors go from now on; before, to the standard error.</summary>
     public static void ReportTo(Log log) => _log = log;
@@ -52,6 +66,8 @@ internal static unsafe partial class XErrors
     private static int OnError(nint display, XErrorEvent* error)
     {
         (byte Error, byte Request, byte Minor) kind = (error->ErrorCode, error->RequestCode, error->MinorCode);
+        if (_ownWindow != 0 && error->ResourceId == _ownWindow && kind.Error is BadWindow or BadDrawable)
+            _windowGone = true;
         lock (Guard)
         {
             if (!Told.Add(kind))
