@@ -34,8 +34,8 @@ public static class PlainFiles
     }
 
     /// <summary>
-    /// The text of a file with something in it, if need be through links; none for anything else. A pipe, a socket or a
-    /// device has no length, so whatever has one can be read without waiting.
+    /// The text of a plain file of at most the given size, if need be through links; none for anything else, such as a
+    /// pipe, a socket or a device, which could keep the reader waiting.
     /// </summary>
     public static string? ReadIfFile(string path, bool throughLinks, long atMost = 1 << 20)
     {
@@ -45,7 +45,9 @@ public static class PlainFiles
             var target = file.LinkTarget is null ? file
                 : throughLinks ? file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo
                 : null;
-            return target is { Exists: true, Length: > 0 } && target.Length <= atMost ? File.ReadAllText(target.FullName) : null;
+            return target is { Exists: true } && !SpecialFiles.IsSpecial(target.FullName) && target.Length <= atMost
+                ? File.ReadAllText(target.FullName)
+                : null;
         }
         catch (Exception exception) when (FileStorage.IsFailure(exception))
         {
