@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Burrowbound.Engine;
@@ -6,12 +5,16 @@ namespace Burrowbound.Engine;
 /// <summary>
 /// Whole text files. A relative path counts from the data folder. Failures are thrown as the file system reports them
 /// (see <see cref="IsFailure"/>); the single steps are virtual so that a test can make any of them fail. A pipe, socket
-/// or device, or a link to one, is never opened: it is refused as a file that cannot be opened.
+/// or device, or a link to one, is never opened: it is refused as a file that cannot be opened. A file that is a link
+/// is written through to the file it leads to, which stays where it is.
 /// </summary>
 public class FileStorage(string dataFolder)
 {
     // Beyond these, a write gives up rather than look further for a free temporary name.
     private const int TemporaryNames = 4;
+
+    // As many as the system itself follows before it gives up.
+    private const int LinksFollowed = 40;
 
     public string DataFolder { get; } = Path.GetFullPath(dataFolder);
 
@@ -31,21 +34,41 @@ public class FileStorage(string dataFolder)
     /// </summary>
     public bool IsSpecial(string path) => SpecialFiles.IsSpecial(FullPath(path));
 
-    public virtual string ReadText(string path)
+    public virtual string ReadText(string path) => SpecialFiles.ReadText(FullPath(path))!;
+
+    /// <summary>
+    /// Where a file that is a link, or a chain of them, leads, even if nothing is there or its folder is gone; the path
+    /// itself for anything else. A chain that goes round gives its last link, which then fails as it is opened.
+    /// </summary>
+    public string Resolve(string path)
     {
-        RefuseSpecial(path);
-        return File.ReadAllText(FullPath(path));
+        string at = FullPath(path);
+        try
+        {
+            for (int hop = 0; hop < LinksFollowed && new FileInfo(at).LinkTarget is { } next; hop++)
+                at = Path.GetFullPath(next, Path.GetDirectoryName(at)!);
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            // What cannot be followed further fails as it is opened.
+        }
+        return at == FullPath(path) ? path : at;
     }
 
     /// <summary>
     /// Replaces the file in one step, so that it is always whole, keeping the old one as the backup if one is named. A
     /// folder or anything else but a file where the backup belongs is left alone, and the file is then replaced without
-    /// one; a pipe, socket or device where the file itself belongs is not replaced.
+    /// one; a pipe, socket or device where the file itself belongs is not replaced. A link is written through: the new file
+    /// is made beside the one it leads to and swapped in there. Folders are made only in the data folder: one missing
+    /// elsewhere, as that of a drive that is not there, fails the write.
     /// </summary>
     public void WriteText(string path, string text, string? backupPath = null)
     {
+        path = Resolve(path);
         RefuseSpecial(path);
-        CreateFolder(Path.GetDirectoryName(FullPath(path))!);
+        string folder = Path.GetDirectoryName(FullPath(path))!, within = Path.GetRelativePath(DataFolder, folder);
+        if (!within.StartsWith("..", StringComparison.Ordinal) && !Path.IsPathRooted(within))
+            CreateFolder(folder);
         string temporary = FreeTemporary(path);
         try
         {
@@ -125,38 +148,4 @@ public class FileStorage(string dataFolder)
             return false;
         }
     }
-}
-
-/// <summary>
-/// The kind of an entry, asked of the runtime's own native layer, whose record is the same on every Unix system and
-/// processor; .NET's file information has no word for a pipe or a device. Windows keeps no such things among files.
-/// </summary>
-internal static class SpecialFiles
-{
-    private const int PlainFile = 0x8000;
-    private const int Folder = 0x4000;
-
-    public static bool IsSpecial(string fullPath)
-    {
-        if (OperatingSystem.IsWindows())
-            return false;
-
-        // Room for the whole record, of which only the mode is read: its second field, with the kind in its top four bits.
-        byte[] record = new byte[256];
-        try
-        {
-            if (Stat(fullPath, record) != 0)
-                return false;
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Without the runtime's layer the entry is opened as any file.
-            return false;
-        }
-        int kind = BitConverter.ToInt32(record, sizeof(int)) & 0xF000;
-        return kind is not PlainFile and not Folder;
-    }
-
-    [DllImport("libSystem.Native", EntryPoint = "SystemNative_Stat")]
-    private static extern int Stat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, [Out] byte[] record);
 }

@@ -41,13 +41,7 @@ public static class PlainFiles
     {
         try
         {
-            var file = new FileInfo(path);
-            var target = file.LinkTarget is null ? file
-                : throughLinks ? file.ResolveLinkTarget(returnFinalTarget: true) as FileInfo
-                : null;
-            return target is { Exists: true } && !SpecialFiles.IsSpecial(target.FullName) && target.Length <= atMost
-                ? File.ReadAllText(target.FullName)
-                : null;
+            return throughLinks || new FileInfo(path).LinkTarget is null ? SpecialFiles.ReadText(path, atMost, throughLinks) : null;
         }
         catch (Exception exception) when (FileStorage.IsFailure(exception))
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
 
 namespace Burrowbound.Tests;
@@ -45,7 +46,8 @@ public class DataFolderTests
         Assert.Equal("mine", File.ReadAllText(elsewhere));
     }
 
-    [Theory]
+    [Theory(Timeout = Blocking.Timeout)]
+    [SuppressMessage("xUnit", "xUnit1069", Justification = Blocking.Justification)]
     [InlineData("nothing", null)]
     [InlineData("a file", "old")]
     [InlineData("a link to a file elsewhere", "mine")]

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using SaveData = Burrowbound.Game.SaveDataManager.SaveData;
 
@@ -106,6 +107,111 @@ public class SaveFileTests
         Assert.Contains(game.Log, line => line.Message.Contains("保存しました"));
         Restart(game);
         Assert.Equal((2, 4), (Save.getNumCarrot(), Save.getNumStamina()));
+    }
+
+    [Fact]
+    public void A_record_that_cannot_be_put_into_text_is_a_failed_save_that_is_told_and_the_next_change_writes_it()
+    {
+        using var game = Start("""{ "_numCarrot": 1 }""");
+        Files.Fault = new JsonException("The object or value could not be serialized.");
+        Files.StepsUntilFailure = 1;
+        Save.setNumCarrot(1);
+        Assert.Equal(["SAVE_FAILED"], SaveNotice.toldKeys);
+        Assert.Contains(game.Errors, error => error.Contains("JsonException", StringComparison.Ordinal));
+        Assert.Equal(1, game.SavedFile()._numCarrot);
+
+        Save.setNumStamina(-1);
+        Restart(game);
+        Assert.Equal(2, Save.getNumCarrot());
+    }
+
+    public static TheoryData<string, string> Links => new()
+    {
+        { FileName, "a link" },
+        { FileName, "a chain of links" },
+        { FileName, "a link to a file not there yet" },
+        { LocalConsent.FileName, "a link" },
+        { "NativeData/ScreenData.json", "a chain of links" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void A_record_that_is_a_link_is_written_where_it_leads_with_its_backup_beside_it_and_stays_a_link(string file, string link)
+    {
+        using var game = Start();
+        string synced = Directory.CreateTempSubdirectory("burrowbound-synced-").FullName, target = Path.Combine(synced, "mine.json");
+        string path = Path.Combine(game.DataFolder, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (link != "a link to a file not there yet")
+            File.WriteAllText(target, file == FileName ? """{ "_numCarrot": 6 }""" : "{}");
+        string linkTarget = link == "a chain of links" ? "between.json" : target;
+        File.CreateSymbolicLink(path, linkTarget);
+        if (link == "a chain of links")
+            File.CreateSymbolicLink(Path.Combine(Path.GetDirectoryName(path)!, linkTarget), target);
+
+        foreach (int _ in Enumerable.Range(0, 2))
+        {
+            if (file == FileName)
+            {
+                Save.loadFromFile();
+                Save.setNumCarrot(1);
+            }
+            else if (file == LocalConsent.FileName)
+            {
+                new LocalConsent().Reset();
+            }
+            else
+            {
+                ScreenDataManager.getInstance().setScreenMode(false);
+            }
+            Restart(game);
+        }
+
+        Assert.Empty(game.Errors);
+        Assert.Equal(linkTarget, new FileInfo(path).LinkTarget);
+        Assert.Equal(["mine.json", "mine.json.bak"], Directory.GetFileSystemEntries(synced).Select(Path.GetFileName).Order());
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*.bak", SearchOption.AllDirectories));
+        if (file == FileName)
+        {
+            bool wasThere = link != "a link to a file not there yet";
+            Assert.Equal((wasThere ? 8 : 2, wasThere ? 7 : 1),
+                (Records.Read<SaveData>(File.ReadAllText(target))._numCarrot, Records.Read<SaveData>(File.ReadAllText(target + ".bak"))._numCarrot));
+        }
+        else
+        {
+            Assert.StartsWith("{\n    \"_", File.ReadAllText(target));
+        }
+    }
+
+    [Fact]
+    public void A_damaged_save_behind_a_link_is_set_aside_where_it_lies_and_play_goes_on_from_the_backup_there()
+    {
+        using var game = Start();
+        string synced = Directory.CreateTempSubdirectory("burrowbound-synced-").FullName, target = Path.Combine(synced, "mine.json");
+        File.WriteAllText(target, "{ \"_numCar");
+        File.WriteAllText(target + ".bak", """{ "_numCarrot": 6 }""");
+        File.CreateSymbolicLink(Path.Combine(game.DataFolder, FileName), target);
+
+        Restart(game);
+        Assert.Equal(6, Save.getNumCarrot());
+        Assert.Equal(["SAVE_DAMAGED"], SaveNotice.toldKeys);
+        Assert.Equal(target, new FileInfo(Path.Combine(game.DataFolder, FileName)).LinkTarget);
+        Assert.Equal("{ \"_numCar", File.ReadAllText(target + ".damaged1"));
+        Assert.Equal(6, Records.Read<SaveData>(File.ReadAllText(target))._numCarrot);
+        Assert.Equal([FileName], Directory.GetFileSystemEntries(game.DataFolder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void A_save_that_links_into_a_folder_no_longer_there_is_a_failed_save_and_no_folder_is_made()
+    {
+        using var game = Start();
+        string gone = Path.Combine(Directory.CreateTempSubdirectory("burrowbound-synced-").FullName, "unplugged");
+        File.CreateSymbolicLink(Path.Combine(game.DataFolder, FileName), Path.Combine(gone, "mine.json"));
+        Save.loadFromFile();
+        Save.setNumCarrot(1);
+        Assert.Equal(["SAVE_FAILED"], SaveNotice.toldKeys);
+        Assert.False(Directory.Exists(gone));
+        Assert.NotNull(new FileInfo(Path.Combine(game.DataFolder, FileName)).LinkTarget);
     }
 
     [Theory]
@@ -274,12 +380,14 @@ public class SaveFileTests
         { FileName, "socket", "SAVE_OUT_OF_REACH_ANEW" },
         { FileName, "/dev/zero", "SAVE_OUT_OF_REACH_ANEW" },
         { FileName, "/dev/null", "SAVE_OUT_OF_REACH_ANEW" },
+        { FileName, "a link to a pipe", "SAVE_OUT_OF_REACH_ANEW" },
         { FileName + ".bak", "pipe", "SAVE_DAMAGED_ANEW" },
         { LocalConsent.FileName, "pipe", "SAVE_OUT_OF_REACH_ANEW" },
         { "NativeData/ScreenData.json", "/dev/zero", "SAVE_FAILED" },
     };
 
-    [Theory]
+    [Theory(Timeout = Blocking.Timeout)]
+    [SuppressMessage("xUnit", "xUnit1069", Justification = Blocking.Justification)]
     [MemberData(nameof(SpecialEntries))]
     public void A_pipe_socket_or_device_where_a_file_belongs_is_never_opened_nor_replaced_and_play_goes_on(
         string file, string entry, string toldKey)
@@ -466,6 +574,11 @@ public class SaveFileTests
             File.CreateSymbolicLink(path, entry);
             return;
         }
+        if (entry == "a link to a pipe")
+        {
+            File.CreateSymbolicLink(path, path + ".pipe");
+            (path, entry) = (path + ".pipe", "pipe");
+        }
         using var maker = entry == "pipe"
             ? System.Diagnostics.Process.Start("mkfifo", [path])
             : System.Diagnostics.Process.Start("python3", ["-c", "import socket, sys; socket.socket(socket.AF_UNIX).bind(sys.argv[1])", path]);
@@ -497,6 +610,9 @@ public class SaveFileTests
     private sealed class FailingFiles(string folder, Func<bool>? locked = null) : FileStorage(folder)
     {
         public int StepsUntilFailure { get; set; } = -1;
+
+        /// <summary>What the failure throws.</summary>
+        public Exception Fault { get; set; } = new IOException("The disk is full.");
 
         /// <summary>A file that is there but may not be opened, as one of another user.</summary>
         public string? Unreadable { get; set; }
@@ -533,7 +649,7 @@ public class SaveFileTests
             if (locked?.Invoke() == true)
                 throw new UnauthorizedAccessException("Access to the path is denied.");
             if (StepsUntilFailure-- == 0)
-                throw new IOException("The disk is full.");
+                throw Fault;
         }
     }
 }

@@ -3,14 +3,16 @@ namespace Burrowbound.Game;
 /// <summary>
 /// A record kept in the data folder. The file is replaced in one step, with the one before it kept as a backup, and a
 /// file that cannot be read is set aside, never written over. Failures go to the log, the first of a run to the screen,
-/// and the game goes on.
+/// and the game goes on. A record that is a link is kept where the link leads, its backup and damaged copies beside it.
 /// </summary>
-public sealed class RecordFile<T>(string path) where T : class
+public sealed class RecordFile<T>(string name) where T : class
 {
     // Beyond these, the oldest copy set aside makes room for the newest.
     private const int DamagedCopies = 3;
 
-    private readonly string _backupPath = path + ".bak";
+    private string path => Run.Files.Resolve(name);
+
+    private string _backupPath => path + ".bak";
     private readonly HashSet<string> _damaged = [];
 
     // Where each damaged file was last set aside.
@@ -96,7 +98,8 @@ public sealed class RecordFile<T>(string path) where T : class
             outOfReach = true;
             return null;
         }
-        if (Records.TryRead(text, out T? record, out string fault))
+        if (Records.TryRead(text, out T? record, out string fault, mended: key =>
+            Run.Log.Warning($"{Path.GetFileName(file)}の{key}に読めない文字があったのでU+FFFDに置き換えました ({Run.Files.FullPath(file)})")))
             return record;
         Run.Log.Error($"{Path.GetFileName(file)}を読み込めないので別名で残します ({Run.Files.FullPath(file)}): {fault}");
         _damaged.Add(file);
@@ -132,9 +135,11 @@ public sealed class RecordFile<T>(string path) where T : class
             work();
             return true;
         }
-        catch (Exception exception) when (FileStorage.IsFailure(exception))
+        // Not only the file system's failures: a record that cannot be put into words is a save that failed, not a crash.
+        catch (Exception exception)
         {
-            Run.Log.Error($"{Path.GetFileName(path)}の保存に失敗しました ({fullPath}): {exception.Message}");
+            string why = FileStorage.IsFailure(exception) ? exception.Message : $"{exception.GetType().Name}: {exception.Message}";
+            Run.Log.Error($"{Path.GetFileName(path)}の保存に失敗しました ({fullPath}): {why}");
             SaveNotice.tellSaveFailed(fullPath);
             return false;
         }

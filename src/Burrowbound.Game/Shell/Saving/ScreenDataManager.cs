@@ -17,7 +17,8 @@ public sealed class ScreenDataManager
     private static readonly PerRun<PixelSize[]> Resolutions = new(() => [.. _offered]);
 
     private readonly RecordFile<ScreenData> _file = new(Path.Combine(_folderName, _fileName));
-    private readonly ScreenData _screenData = readStored(Run.Files.DataFolder) ?? fullScreenAt(Run.Platform.DisplaySize);
+    private readonly ScreenData _screenData = readStored(Run.Files.DataFolder, key =>
+        Run.Log.Warning($"{_fileName}の{key}に読めない文字があったのでU+FFFDに置き換えました")) ?? fullScreenAt(Run.Platform.DisplaySize);
 
     public static PixelSize[] _resolutionList => Resolutions.Value;
 
@@ -59,9 +60,9 @@ public sealed class ScreenDataManager
     /// What the menu stored in the data folder, read without a game running, so that the window can open with it; none
     /// when the file is missing, cannot be read, or holds a size that the menu does not offer.
     /// </summary>
-    public static ScreenData? readStored(string dataFolder) =>
+    public static ScreenData? readStored(string dataFolder, Action<string>? mended = null) =>
         PlainFiles.ReadIfFile(Path.Combine(dataFolder, _folderName, _fileName), throughLinks: true) is { } text
-        && Records.TryRead(text, out ScreenData? stored, out _)
+        && Records.TryRead(text, out ScreenData? stored, out _, mended)
         && _offered.Contains(new(stored._width, stored._height))
             ? stored
             : null;
