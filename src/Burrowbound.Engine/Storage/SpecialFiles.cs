@@ -14,7 +14,7 @@ internal static class SpecialFiles
 {
     private const int KindBits = 0xF000, PlainFile = 0x8000, Folder = 0x4000;
 
-    // The same numbers on every processor Linux runs .NET on; the BSDs and macOS share theirs.
+    // The same numbers on every processor Linux runs .NET on; elsewhere, macOS's.
     private static readonly int ReadWithoutWaiting = OperatingSystem.IsLinux() ? 0x800 | 0x80000 : 0x4 | 0x1000000;
 
     // Opening a link then fails.

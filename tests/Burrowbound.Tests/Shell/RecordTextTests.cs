@@ -120,6 +120,20 @@ public class RecordTextTests
             (written.GetProperty("_version").GetString(), written.GetProperty("_numCarrot").GetInt32(), written.GetProperty("_playerName").GetString()));
     }
 
+    [Fact]
+    public void A_stage_file_with_half_an_emoji_in_a_keys_name_is_imported_into_the_editor_as_the_stage_it_holds()
+    {
+        using var game = new GameSetup().OpenEditor(Directory.CreateTempSubdirectory("burrowbound-export-").FullName);
+        string text = File.ReadAllText(Path.Combine(Repository.ContentFolder, "stages", "st0001", "1-2.json"));
+        game.ImportText("plain", text);
+        string board = game.BoardState();
+        game.ImportText("new", File.ReadAllText(Path.Combine(Repository.ContentFolder, "stages", "st0001", "1-1.json")));
+
+        game.ImportText("odd", "{ \"_note\\ud83d\": \"Usagi\\udc3d\", " + text.TrimStart()[1..]);
+        Assert.StartsWith("読み込み成功", game.Message(), StringComparison.Ordinal);
+        Assert.Equal(board, game.BoardState());
+    }
+
     private static JsonElement At(JsonElement root, string path)
     {
         foreach (string step in path.Replace("[", ".[", StringComparison.Ordinal).Split('.', StringSplitOptions.RemoveEmptyEntries))
