@@ -100,4 +100,25 @@ public class DataFolderTests
         Assert.Equal("mine", File.ReadAllText(Path.Combine(path, "mine.txt")));
         Assert.Equal(["Log.txt"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
     }
+
+    [Theory]
+    [InlineData("a name longer than the system takes", "too long")]
+    [InlineData("a link that leads round", "symbolic links")]
+    public void What_the_system_cannot_say_the_kind_of_is_refused_with_the_reason_and_never_taken_for_a_plain_file(
+        string what, string reason)
+    {
+        var files = new FileStorage(_folder);
+        string name = what == "a link that leads round" ? "SaveData.json" : new string('a', 5000);
+        if (what == "a link that leads round")
+            File.CreateSymbolicLink(At(name), name);
+
+        foreach (var step in new Action[] { () => files.IsSpecial(name), () => files.ReadText(name), () => files.WriteText(name, "{}") })
+        {
+            var failure = Assert.IsAssignableFrom<IOException>(Record.Exception(step));
+            Assert.Contains(reason, failure.Message, StringComparison.OrdinalIgnoreCase);
+        }
+        Assert.Equal(what == "a link that leads round" ? [name] : [], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+        if (what == "a link that leads round")
+            Assert.Equal(name, new FileInfo(At(name)).LinkTarget);
+    }
 }
