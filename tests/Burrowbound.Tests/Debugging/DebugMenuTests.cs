@@ -11,7 +11,9 @@ public class DebugMenuTests
         Assert.True(game.IsShown("DebugUI"));
 
         game.Click("にんじんを0に");
+        game.Click("ConfirmationUI/Yes");
         game.Click("にんじん +100");
+        game.Click("ConfirmationUI/Yes");
         Assert.Equal(100, game.SavedFile()._numCarrot);
 
         game.Click("閉じる");
@@ -117,6 +119,8 @@ public class DebugMenuTests
         }
         EnterSequence(game);
         game.Click(jump);
+        if (jump == "クリア状況を反映")
+            game.Click("ConfirmationUI/Yes");
         game.Wait(1);
         game.WaitForScene(jump == "ステージ選択へ" ? "StageSelect" : "Title");
         game.Click("閉じる");

@@ -37,7 +37,7 @@ public class SaveFileTests
         Assert.EndsWith("}\n", text);
 
         Restart(game);
-        Assert.Equal((local, false), (Save.getRecaveryStartTime(), Save.getLanguageOnOf()));
+        Assert.Equal((local.ToUniversalTime(), false), (Save.getRecaveryStartTime(), Save.getLanguageOnOf()));
     }
 
     [Theory]
@@ -275,7 +275,7 @@ public class SaveFileTests
         { FileName, "/dev/zero", "SAVE_OUT_OF_REACH_ANEW" },
         { FileName, "/dev/null", "SAVE_OUT_OF_REACH_ANEW" },
         { FileName + ".bak", "pipe", "SAVE_DAMAGED_ANEW" },
-        { LocalConsent.FileName, "pipe", "SAVE_OUT_OF_REACH_ANEW" },
+        { LocalConsent.FileName, "pipe", "SAVE_CONSENT_OUT_OF_REACH_ANEW" },
         { "NativeData/ScreenData.json", "/dev/zero", "SAVE_FAILED" },
     };
 

@@ -5,7 +5,8 @@ public sealed class LocalConsent : IConsentService
 {
     public const string FileName = "ConsentData.json";
 
-    private readonly RecordFile<ConsentData> _file = new(FileName);
+    // Without the file the question is asked again, and the progress in the save is untouched.
+    private readonly RecordFile<ConsentData> _file = new(FileName, "SAVE_CONSENT");
     private ConsentData? _data;
 
     public ConsentStatus Status =>

@@ -2,10 +2,15 @@ namespace Burrowbound.Game;
 
 /// <summary>
 /// A record kept in the data folder. The file is replaced in one step, with the one before it kept as a backup, and a
-/// file that cannot be read is set aside, never written over. Failures go to the log, the first of a run to the screen,
-/// and the game goes on.
+/// file that cannot be read is set aside, never written over. Failures go to the log and to the screen, each time that
+/// one follows a success, and the game goes on; the change is tried again (see <see cref="SaveRetry"/>) until it is in
+/// the file, which the player is told too.
 /// </summary>
-public sealed class RecordFile<T>(string path) where T : class
+/// <param name="noticeKeys">
+/// The start of the keys of the texts that tell what became of a file that could not be read, such as "SAVE" for
+/// SAVE_DAMAGED: each record says what the game does without it.
+/// </param>
+public sealed class RecordFile<T>(string path, string noticeKeys = "SAVE") : IUnsavedRecord where T : class
 {
     // Beyond these, the oldest copy set aside makes room for the newest.
     private const int DamagedCopies = 3;
@@ -20,7 +25,18 @@ public sealed class RecordFile<T>(string path) where T : class
     // over, until a later run can open it.
     private bool _keptAsItIs;
 
+    // The record of the latest write that did not reach the file; and whether that write failed, rather than being left
+    // out for a file kept as it is.
+    private T? _unsaved;
+    private bool _failing;
+
     public string fullPath => Run.Files.FullPath(path);
+
+    public string folder => Path.GetDirectoryName(fullPath)!;
+
+    public bool hasUnsaved => _unsaved is not null;
+
+    public bool isFailing => _failing;
 
     /// <summary>The record of the file or, if that cannot be had, of its backup; none if neither gives one.</summary>
     public T? read()
@@ -43,23 +59,38 @@ public sealed class RecordFile<T>(string path) where T : class
         if (isDamaged)
         {
             string keptAt = Run.Files.FullPath(_setAside.GetValueOrDefault(path, path));
-            SaveNotice.tellDamaged(backup is null ? "SAVE_DAMAGED_ANEW" : "SAVE_DAMAGED", fullPath, keptAt);
+            SaveNotice.tellDamaged(noticeKeys + (backup is null ? "_DAMAGED_ANEW" : "_DAMAGED"), fullPath, keptAt);
         }
         return backup;
     }
 
-    /// <summary>Whether the record is now in the file.</summary>
+    /// <summary>Whether the record is now in the file. If not, it is tried again until it is, or a later record is.</summary>
     public bool write(T record)
     {
+        _unsaved = record;
+        SaveRetry.watch(this);
         if (_keptAsItIs)
             return false;
-        return attempt(() =>
+        if (!attempt(() =>
         {
             setDamagedAside();
             Run.Files.WriteText(path, Records.Write(record, pretty: true) + "\n", _backupPath);
             Run.Log.Info($"{Path.GetFileName(path)}に{typeof(T).Name}を保存しました ({fullPath})");
-        });
+        }))
+            return false;
+
+        _unsaved = null;
+        if (_failing)
+        {
+            _failing = false;
+            Run.Log.Info($"{Path.GetFileName(path)}をまた保存できるようになりました ({fullPath})");
+            if (!SaveRetry.anyFailing)
+                SaveNotice.tellSavedAgain();
+        }
+        return true;
     }
+
+    public bool retry() => _unsaved is { } record && !_keptAsItIs && write(record);
 
     private static string asideName(string file, int number) => $"{file}.damaged{number}";
 
@@ -69,7 +100,7 @@ public sealed class RecordFile<T>(string path) where T : class
         var backup = tryRead(_backupPath, out _);
         Run.Log.Error($"{Path.GetFileName(path)}を開けないので、そのまま残して{(backup is null ? "新しいデータ" : "バックアップ")}で続けます。"
             + $"このデータは保存しません ({fullPath})");
-        SaveNotice.tellOutOfReach(backup is null ? "SAVE_OUT_OF_REACH_ANEW" : "SAVE_OUT_OF_REACH", fullPath);
+        SaveNotice.tellOutOfReach(noticeKeys + (backup is null ? "_OUT_OF_REACH_ANEW" : "_OUT_OF_REACH"), fullPath);
         return backup;
     }
 
@@ -134,9 +165,18 @@ public sealed class RecordFile<T>(string path) where T : class
         }
         catch (Exception exception) when (FileStorage.IsFailure(exception))
         {
-            Run.Log.Error($"{Path.GetFileName(path)}の保存に失敗しました ({fullPath}): {exception.Message}");
-            SaveNotice.tellSaveFailed(fullPath);
+            failed(exception);
             return false;
         }
+    }
+
+    // Told once a failure follows a success; the tries after it, every few seconds, fail quietly until one succeeds.
+    private void failed(Exception exception)
+    {
+        if (_failing)
+            return;
+        _failing = true;
+        Run.Log.Error($"{Path.GetFileName(path)}の保存に失敗しました ({fullPath}): {exception.Message}");
+        SaveNotice.tellSaveFailed(folder, alreadyTold: SaveRetry.failingBeside(this));
     }
 }
