@@ -88,6 +88,31 @@ public class DebugMenuTests
     }
 
     [Fact]
+    public void A_stage_clear_asks_first_saying_what_it_leaves_and_is_one_save_that_keeps_the_save_before_it_as_the_backup()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => save.AdvanceTo(2, 3));
+        var before = game.SavedFile()._stagesSaveData.Select(stage => stage._stageName).ToArray();
+        EnterSequence(game);
+        game.WaitUntil(() => game.Find<DebugDataEdit>()._stageCounts.Count > 0);
+
+        // The choice it opens with, stage 0 of world 1, clears nothing.
+        game.Click("クリア状況を反映");
+        Assert.Contains("クリア記録をすべて消して、\nタイトルに戻りますか？", game.Texts);
+        game.Click("ConfirmationUI/No");
+        game.Wait(1);
+        Assert.Equal(before, game.SavedFile()._stagesSaveData.Select(stage => stage._stageName));
+
+        int saves = game.Log.Count(line => line.Message.Contains("SaveDataを保存しました"));
+        game.Click("クリア状況を反映");
+        game.Click("ConfirmationUI/Yes");
+        game.WaitForScene("Title");
+        Assert.Equal(saves + 1, game.Log.Count(line => line.Message.Contains("SaveDataを保存しました")));
+        Assert.Empty(game.SavedFile()._stagesSaveData);
+        var backup = Records.Read<SaveDataManager.SaveData>(File.ReadAllText(Path.Combine(game.DataFolder, "SaveData.json.bak")));
+        Assert.Equal(before, backup._stagesSaveData.Select(stage => stage._stageName));
+    }
+
+    [Fact]
     public void The_jump_to_the_stage_select_from_the_editor_brings_what_the_skin_screen_shows()
     {
         using var game = new GameSetup().WithSave(save => save.AdvanceTo(2, 3)).OpenEditor();
