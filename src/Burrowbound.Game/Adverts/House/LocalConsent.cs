@@ -5,8 +5,7 @@ public sealed class LocalConsent : IConsentService
 {
     public const string FileName = "ConsentData.json";
 
-    // Without the file the question is asked again, and the progress in the save is untouched.
-    private readonly RecordFile<ConsentData> _file = new(FileName, "SAVE_CONSENT");
+    private readonly RecordFile<ConsentData> _file = new(FileName, RecordNotices.Consent);
     private ConsentData? _data;
 
     public ConsentStatus Status =>

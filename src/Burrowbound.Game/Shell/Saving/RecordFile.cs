@@ -6,12 +6,11 @@ namespace Burrowbound.Game;
 /// one follows a success, and the game goes on; the change is tried again (see <see cref="SaveRetry"/>) until it is in
 /// the file, which the player is told too.
 /// </summary>
-/// <param name="noticeKeys">
-/// The start of the keys of the texts that tell what became of a file that could not be read, such as "SAVE" for
-/// SAVE_DAMAGED: each record says what the game does without it.
-/// </param>
-public sealed class RecordFile<T>(string path, string noticeKeys = "SAVE") : IUnsavedRecord where T : class
+/// <param name="notices">What the player is told of a file that could not be read; by default, of a save.</param>
+public sealed class RecordFile<T>(string path, RecordNotices? notices = null) : IUnsavedRecord where T : class
 {
+    private readonly RecordNotices _notices = notices ?? RecordNotices.Save;
+
     // Beyond these, the oldest copy set aside makes room for the newest.
     private const int DamagedCopies = 3;
 
@@ -59,7 +58,7 @@ public sealed class RecordFile<T>(string path, string noticeKeys = "SAVE") : IUn
         if (isDamaged)
         {
             string keptAt = Run.Files.FullPath(_setAside.GetValueOrDefault(path, path));
-            SaveNotice.tellDamaged(noticeKeys + (backup is null ? "_DAMAGED_ANEW" : "_DAMAGED"), fullPath, keptAt);
+            SaveNotice.tellDamaged(backup is null ? _notices.damagedAnew : _notices.damaged, fullPath, keptAt);
         }
         return backup;
     }
@@ -100,7 +99,7 @@ public sealed class RecordFile<T>(string path, string noticeKeys = "SAVE") : IUn
         var backup = tryRead(_backupPath, out _);
         Run.Log.Error($"{Path.GetFileName(path)}を開けないので、そのまま残して{(backup is null ? "新しいデータ" : "バックアップ")}で続けます。"
             + $"このデータは保存しません ({fullPath})");
-        SaveNotice.tellOutOfReach(noticeKeys + (backup is null ? "_OUT_OF_REACH_ANEW" : "_OUT_OF_REACH"), fullPath);
+        SaveNotice.tellOutOfReach(backup is null ? _notices.outOfReachAnew : _notices.outOfReach, fullPath);
         return backup;
     }
 
@@ -179,4 +178,17 @@ public sealed class RecordFile<T>(string path, string noticeKeys = "SAVE") : IUn
         Run.Log.Error($"{Path.GetFileName(path)}の保存に失敗しました ({fullPath}): {exception.Message}");
         SaveNotice.tellSaveFailed(folder, alreadyTold: SaveRetry.failingBeside(this));
     }
+}
+
+/// <summary>
+/// The texts that tell what became of a record's file that could not be read: each says what the game does without it,
+/// with the backup or from nothing.
+/// </summary>
+public sealed record RecordNotices(string damaged, string damagedAnew, string outOfReach, string outOfReachAnew)
+{
+    public static readonly RecordNotices Save = new("SAVE_DAMAGED", "SAVE_DAMAGED_ANEW", "SAVE_OUT_OF_REACH", "SAVE_OUT_OF_REACH_ANEW");
+
+    /// <summary>The answer about adverts: the progress is untouched, and without an answer the question is asked again.</summary>
+    public static readonly RecordNotices Consent = new(
+        "SAVE_CONSENT_DAMAGED", "SAVE_CONSENT_DAMAGED_ANEW", "SAVE_CONSENT_OUT_OF_REACH", "SAVE_CONSENT_OUT_OF_REACH_ANEW");
 }

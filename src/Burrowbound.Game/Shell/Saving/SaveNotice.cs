@@ -123,11 +123,11 @@ public sealed class SaveNotice : Component
         path.Text = fitted(notice.path, path);
     }
 
-    // Over the top of the screen, where it hides the least, and pointers pass through it.
+    // Near the top of the screen, below the counters, where it hides the least; pointers pass through it.
     private static Node savedAgain() =>
         new Node("SavedAgain",
             Sliced("ui_rounded", Text(SavedAgainKey, 38).Named("Message").OneLine().Tinted(Theme.Ink).Size(900, 60))
-                .Untouchable().Tinted(Theme.Sand).Size(980, 100).Anchor(Anchors.Top).At(0, -90))
+                .Untouchable().Tinted(Theme.Sand).Size(980, 100).Anchor(Anchors.Top).At(0, -215))
             .Stretch()
             .With<Canvas>(canvas => canvas.SortingOrder = ShellOrder.SaveNotice);
 
