@@ -87,6 +87,34 @@ public class DebugMenuTests
         Assert.False(save._liberationExStage);
     }
 
+    public static TheoryData<string> ProgressEdits =>
+        ["にんじん +1000", "スタミナ満タン", "スタミナを0に", "広告回数を戻す", "ストーリー履歴を消す", "図鑑の既読を消す", "図鑑をすべて既読に"];
+
+    [Theory]
+    [MemberData(nameof(ProgressEdits))]
+    public void Every_edit_of_the_progress_asks_first_and_on_yes_is_one_save(string edit)
+    {
+        using var game = new GameSetup().BootToStageSelect(save =>
+        {
+            (save._numStamina, save._numPlayHintAD) = (2, 0);
+            (save._storyPlayedData, save._alreadyTutorialData) = (["ct0000"], ["an0001"]);
+        });
+        string before = File.ReadAllText(Path.Combine(game.DataFolder, "SaveData.json"));
+        EnterSequence(game);
+        game.Click(edit);
+        game.Click("ConfirmationUI/No");
+        game.Wait(1);
+        Assert.Equal(before, File.ReadAllText(Path.Combine(game.DataFolder, "SaveData.json")));
+
+        int saves = game.Log.Count(line => line.Message.Contains("SaveDataを保存しました"));
+        game.Click(edit);
+        game.Click("ConfirmationUI/Yes");
+        game.Wait(1);
+        Assert.Equal(saves + 1, game.Log.Count(line => line.Message.Contains("SaveDataを保存しました")));
+        Assert.NotEqual(before, File.ReadAllText(Path.Combine(game.DataFolder, "SaveData.json")));
+        Assert.Equal(before, File.ReadAllText(Path.Combine(game.DataFolder, "SaveData.json.bak")));
+    }
+
     [Fact]
     public void A_stage_clear_asks_first_saying_what_it_leaves_and_is_one_save_that_keeps_the_save_before_it_as_the_backup()
     {
