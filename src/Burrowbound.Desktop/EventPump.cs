@@ -1,8 +1,11 @@
 namespace Burrowbound.Desktop;
 
 /// <summary>Hands the window's events to the engine.</summary>
-internal sealed unsafe class EventPump(Runtime runtime, GameWindow window, DesktopPlatform platform)
+internal sealed unsafe class EventPump(Runtime runtime, GameWindow window)
 {
+    // The window's close button asks the game, which may want to ask the player; the system ending the game does not.
+    private readonly bool _closeIsOurs = SDL_SetHint(SDL_HINT_QUIT_ON_LAST_WINDOW_CLOSE, "0");
+
     private InputSystem Input => runtime.Input;
 
     public void Pump(int waitMilliseconds)
@@ -39,7 +42,10 @@ internal sealed unsafe class EventPump(Runtime runtime, GameWindow window, Deskt
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                platform.Quit();
+                runtime.RequestQuit(mayAsk: false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                runtime.RequestQuit(mayAsk: _closeIsOurs);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 runtime.SetBackground(true);

@@ -9,7 +9,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
     // A display's frames are never quite a sixtieth apart. Counting near misses as hits keeps motion even.
     private const double Jitter = 0.002;
 
-    private readonly EventPump _events = new(runtime, window, platform);
+    private readonly EventPump _events = new(runtime, window);
 
     /// <summary>The exit status: not 0 when the window was taken away.</summary>
     public int Run()

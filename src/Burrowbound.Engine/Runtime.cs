@@ -45,6 +45,13 @@ public sealed class Runtime : IDisposable
     public ServiceRegistry Services { get; } = new();
     public bool IsInBackground { get; private set; }
 
+    /// <summary>
+    /// The game's answer to being asked to end from outside: true when it takes the request over, and quits in its own
+    /// time. It is told whether it may ask the player first, as it may for the window's close button and may not for
+    /// the system ending it.
+    /// </summary>
+    public Func<bool, bool>? QuitRequested { get; set; }
+
     internal Scheduler Scheduler { get; } = new();
     internal List<Renderer> Renderers { get; } = [];
     internal List<Camera> Cameras { get; } = [];
@@ -105,6 +112,14 @@ public sealed class Runtime : IDisposable
     {
         get => _renderer.LeavesOutCovered;
         set => _renderer.LeavesOutCovered = value;
+    }
+
+    /// <summary>The window is closed or the system ends the game: the game may first save, or ask.</summary>
+    public void RequestQuit(bool mayAsk)
+    {
+        MakeCurrent();
+        if (QuitRequested?.Invoke(mayAsk) != true)
+            Platform.Quit();
     }
 
     public void SetBackground(bool background)

@@ -3,7 +3,16 @@ namespace Burrowbound.Engine;
 /// <summary>A machine without a window, whose clock and language the caller sets.</summary>
 public sealed class HeadlessPlatform : IPlatform
 {
-    public DateTime Now { get; set; } = new(2026, 4, 1, 12, 0, 0, DateTimeKind.Local);
+    /// <summary>The wall clock of <see cref="TimeZone"/>; a time set without a kind is taken as one of that zone.</summary>
+    public DateTime Now
+    {
+        get => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, TimeZone);
+        set => UtcNow = value.Kind == DateTimeKind.Utc ? value
+            : TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(value, DateTimeKind.Unspecified), TimeZone);
+    }
+
+    public DateTime UtcNow { get; set; } = new DateTime(2026, 4, 1, 12, 0, 0, DateTimeKind.Local).ToUniversalTime();
+    public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Local;
     public double RealTime { get; private set; }
     public string SystemLanguage { get; set; } = "en";
     public int RandomSeed { get; set; } = 1;
@@ -17,7 +26,7 @@ public sealed class HeadlessPlatform : IPlatform
 
     public void Pass(double seconds)
     {
-        Now = Now.AddSeconds(seconds);
+        UtcNow = UtcNow.AddSeconds(seconds);
         RealTime += seconds;
     }
 

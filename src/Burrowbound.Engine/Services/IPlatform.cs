@@ -6,6 +6,12 @@ public interface IPlatform
     /// <summary>The local wall clock.</summary>
     DateTime Now { get; }
 
+    /// <summary>Universal time: unlike the wall clock it runs on evenly when the clocks go forward or back.</summary>
+    DateTime UtcNow => Now.ToUniversalTime();
+
+    /// <summary>The time zone of the wall clock.</summary>
+    TimeZoneInfo TimeZone => TimeZoneInfo.Local;
+
     /// <summary>Real seconds since start-up.</summary>
     double RealTime { get; }
 

@@ -47,7 +47,7 @@ public sealed partial class RewardAD
         // Midnight may have passed since the offer, and the new time would cost the player that day's refill.
         resetOnNewDay();
         _saveManager.setNumCanPlayAD(className, -1);
-        _saveManager.setFinishWatchADTime(Run.Platform.Now);
+        _saveManager.setFinishWatchADTime(Run.Platform.UtcNow);
     }
 
     /// <param name="_maxNumWatch">The watches of one day.</param>

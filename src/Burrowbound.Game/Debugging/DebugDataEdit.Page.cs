@@ -13,7 +13,7 @@ public sealed partial class DebugDataEdit
     }
 
     // Else the question would be there again when the menu is next opened.
-    protected override void OnHide() => closeDeleteQuestion();
+    protected override void OnHide() => closeQuestion();
 
     protected override void OnUpdate()
     {
@@ -55,7 +55,7 @@ public sealed partial class DebugDataEdit
     /// The shared yes/no dialog, in a copy of the menu's own over it: the scene's copy belongs to its states, and may be
     /// asking something of its own under the menu. It is made when first wanted, after the boot has taken its copy.
     /// </summary>
-    private SceneObject deleteQuestion()
+    private SceneObject yesNoQuestion()
     {
         var group = SharedDialogs.confirmation().Instantiate(Owner);
         group.Require<Canvas>().SortingOrder = DebugMenu.Order + 1;
@@ -67,7 +67,7 @@ public sealed partial class DebugDataEdit
         return group;
     }
 
-    private void closeDeleteQuestion() => _deleteQuestion?.Active = false;
+    private void closeQuestion() => _question?.Active = false;
 
     private void changeStamina(bool fill)
     {
@@ -79,7 +79,7 @@ public sealed partial class DebugDataEdit
                 counter.allEraseStamina();
             return;
         }
-        _saveDataManager.setRecaveryStartTime(Run.Platform.Now);
+        _saveDataManager.setRecaveryStartTime(Run.Platform.UtcNow);
         if (fill)
             _saveDataManager.setNumStamina(5);
         else

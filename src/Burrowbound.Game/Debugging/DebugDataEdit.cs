@@ -1,6 +1,9 @@
 namespace Burrowbound.Game;
 
-/// <summary>The debug menu's save-data page. Every edit goes through the save file's own accessors, which write at once.</summary>
+/// <summary>
+/// The debug menu's save-data page. Every edit goes through the save file's own accessors, and is written in one save:
+/// one press never backs the file up over itself. The menu asks before each edit of the progress (see <see cref="ask"/>).
+/// </summary>
 public sealed partial class DebugDataEdit : Component
 {
     public Label? _carrotNumText;
@@ -13,7 +16,7 @@ public sealed partial class DebugDataEdit : Component
     private readonly int[] _selectNo = [0, 0];
     private int _getNumCarrot = 1;
     private int _shownCarrots = int.MinValue;
-    private SceneObject? _deleteQuestion;
+    private SceneObject? _question;
 
     public IReadOnlyList<int> _stageCounts => _numStageList;
 
@@ -21,6 +24,19 @@ public sealed partial class DebugDataEdit : Component
 
     /// <summary>Only a negative total is brought back to nothing.</summary>
     public void CarrotReset() => _saveDataManager.setNumCarrot(Math.Max(-_saveDataManager.getNumCarrot(), 0));
+
+    /// <summary>What a stage clear would leave, for the question before it.</summary>
+    public string stageClearQuestion()
+    {
+        int world = _selectNo[0] + 1, stage = _selectNo[1];
+        string kept = (world, stage) switch
+        {
+            (1, 0) => "クリア記録をすべて消して",
+            (_, 0) => $"1-1からワールド{world - 1}の最後までだけをクリア済みにして",
+            _ => $"1-1から{world}-{stage}までだけをクリア済みにして",
+        };
+        return kept + "、\nタイトルに戻りますか？";
+    }
 
     public void WorldClearNoChange(int index)
     {
@@ -47,26 +63,29 @@ public sealed partial class DebugDataEdit : Component
             return;
         bool[] carrots = [.. Enumerable.Range(0, 3).Select(i => i < Math.Min(_getNumCarrot, 3))];
         int world = _selectNo[0] + 1;
-        _saveDataManager.changeStageClearData(_numStageList, world, _selectNo[1], carrots);
+        _saveDataManager.inOneSave(() =>
+        {
+            _saveDataManager.changeStageClearData(_numStageList, world, _selectNo[1], carrots);
+            _saveDataManager.setLiberationExStage(world > 8);
+            _saveDataManager.setSelectStageName("1-1");
+        });
         _stageClearText.Text = $"ステージクリア状況:　{world}-{_selectNo[1]}　(反映後タイトルに戻します)";
-        _saveDataManager.setLiberationExStage(world > 8);
-        _saveDataManager.setSelectStageName("1-1");
         toScene("Title");
     }
 
-    /// <summary>A wipe cannot be undone, so it is asked first.</summary>
-    public void askDeleteSaveData()
+    /// <summary>An edit of the progress cannot be undone, so it is asked first; yes makes it, in one save.</summary>
+    public void ask(string question, Action<DebugDataEdit> edit)
     {
-        _deleteQuestion ??= deleteQuestion();
-        var dialog = _deleteQuestion.GetBelow<ConfirmationUI>()!;
-        dialog.setText("セーブデータを削除して、\nタイトルに戻りますか？", true);
+        _question ??= yesNoQuestion();
+        var dialog = _question.GetBelow<ConfirmationUI>()!;
+        dialog.setText(question, true);
         dialog.addAction(true, () =>
         {
-            closeDeleteQuestion();
-            deleteSaveData();
+            closeQuestion();
+            _saveDataManager.inOneSave(() => edit(this));
         }, true);
-        dialog.addAction(false, closeDeleteQuestion, true);
-        _deleteQuestion.Active = true;
+        dialog.addAction(false, closeQuestion, true);
+        _question.Active = true;
     }
 
     public void deleteSaveData()

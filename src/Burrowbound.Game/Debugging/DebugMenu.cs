@@ -21,16 +21,16 @@ public static class DebugMenu
                 PlainText("デバッグメニュー", 52).OneLine().Tinted(Theme.Ink).Anchor(Anchors.Top).At(0, -60).Size(900, 70),
                 PlainText("", 36).Named("CarrotText").OneLine().Tinted(Theme.Ink).Anchor(Anchors.Top).At(0, -130).Size(900, 56),
                 Grid(4, (Wide, 84), 14,
-                    button("にんじん +100", Theme.Carrot, page => page.CarrotPlus(100)),
-                    button("にんじん +1000", Theme.Carrot, page => page.CarrotPlus(1000)),
-                    button("にんじんを0に", Theme.Carrot, page => page.CarrotReset()),
-                    button("スタミナ満タン", Theme.Leaf, page => page.StaminaRecavery()),
-                    button("スタミナを0に", Theme.Leaf, page => page.StaminaErase()),
-                    button("広告回数を戻す", Theme.Leaf, _ => DebugDataEdit.resetNumPlayAD()),
+                    asked("にんじん +100", Theme.Carrot, "にんじんを100本ふやしますか？", page => page.CarrotPlus(100)),
+                    asked("にんじん +1000", Theme.Carrot, "にんじんを1000本ふやしますか？", page => page.CarrotPlus(1000)),
+                    asked("にんじんを0に", Theme.Carrot, "マイナスのにんじんを0に戻しますか？", page => page.CarrotReset()),
+                    asked("スタミナ満タン", Theme.Leaf, "スタミナを満タンにしますか？", page => page.StaminaRecavery()),
+                    asked("スタミナを0に", Theme.Leaf, "スタミナを0にしますか？", page => page.StaminaErase()),
+                    asked("広告回数を戻す", Theme.Leaf, "今日の広告の回数を戻しますか？", _ => DebugDataEdit.resetNumPlayAD()),
                     button("同意情報リセット", Theme.Leaf, _ => DebugDataEdit.resetGDPR()),
-                    button("ストーリー履歴を消す", Theme.Plum, page => page.clearStoryPlayCache()),
-                    button("図鑑の既読を消す", Theme.Plum, page => page.helpStatusDisplay()),
-                    button("図鑑をすべて既読に", Theme.Plum, page => page.openHelpDisplay()),
+                    asked("ストーリー履歴を消す", Theme.Plum, "見たストーリーの記録を消しますか？", page => page.clearStoryPlayCache()),
+                    asked("図鑑の既読を消す", Theme.Plum, "図鑑と説明の既読を消しますか？", page => page.helpStatusDisplay()),
+                    asked("図鑑をすべて既読に", Theme.Plum, "図鑑をすべて既読にしますか？", page => page.openHelpDisplay()),
                     button("タイトルへ", Theme.Water, page => page.ToTitle()),
                     button("ステージ選択へ", Theme.Water, page => page.ToStageSelect()))
                     .Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, -180),
@@ -41,12 +41,12 @@ public static class DebugMenu
                     .Anchor(Anchors.Top).At(0, -540),
                 Box("ClearStageEdit",
                     Dropdown(260).Named("World"), Dropdown(260).Named("Stage"), Dropdown(260).Named("Carrots"),
-                    button("クリア状況を反映", Theme.Berry, page => page.StageClearChangeSave()))
+                    button("クリア状況を反映", Theme.Berry, page => page.ask(page.stageClearQuestion(), page => page.StageClearChangeSave())))
                     .With<StackLayout>(row => (row.Gap, row.FitsContent) = (16, true))
                     .Anchor(Anchors.Top).At(0, -660),
                 PlainText("ステージクリア状況:", 30).Named("StageClearText").OneLine().Tinted(Theme.Ink)
                     .Anchor(Anchors.Top).At(0, -740).Size(1200, 50),
-                button("セーブデータ削除", Theme.Berry, page => page.askDeleteSaveData()).Anchor(Anchors.BottomLeft).At(200, 70),
+                asked("セーブデータ削除", Theme.Berry, "セーブデータを削除して、\nタイトルに戻りますか？", page => page.deleteSaveData()).Anchor(Anchors.BottomLeft).At(200, 70),
                 button("閉じる", Theme.Sun, page => page.Owner.Active = false).Anchor(Anchors.BottomRight).At(-200, 70))
                 .With<PopupSetting>()).Size(Size.Width, Size.Height).Animated(Motions.StepBack))
         .Set<Canvas>(canvas => canvas.SortingOrder = Order).Hidden()
@@ -64,6 +64,10 @@ public static class DebugMenu
     private static Node button(string text, Swatch color, Action<DebugDataEdit> click) =>
         EditorUi.Lettered(text, color, Wide, 84)
             .With<FixButton>(press => press.Clicked += () => click(press.Owner.GetAbove<DebugDataEdit>()!));
+
+    // An edit of the progress, asked first.
+    private static Node asked(string text, Swatch color, string question, Action<DebugDataEdit> edit) =>
+        button(text, color, page => page.ask(question, edit));
 
     private static Node check(string name, string text, Action<bool> changed) =>
         EditorUi.Check(name, text, 430).Set<Toggle>(toggle => toggle.Changed += changed);

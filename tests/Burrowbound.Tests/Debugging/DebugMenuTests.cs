@@ -11,7 +11,9 @@ public class DebugMenuTests
         Assert.True(game.IsShown("DebugUI"));
 
         game.Click("にんじんを0に");
+        game.Click("ConfirmationUI/Yes");
         game.Click("にんじん +100");
+        game.Click("ConfirmationUI/Yes");
         Assert.Equal(100, game.SavedFile()._numCarrot);
 
         game.Click("閉じる");
@@ -85,6 +87,59 @@ public class DebugMenuTests
         Assert.False(save._liberationExStage);
     }
 
+    public static TheoryData<string> ProgressEdits =>
+        ["にんじん +1000", "スタミナ満タン", "スタミナを0に", "広告回数を戻す", "ストーリー履歴を消す", "図鑑の既読を消す", "図鑑をすべて既読に"];
+
+    [Theory]
+    [MemberData(nameof(ProgressEdits))]
+    public void Every_edit_of_the_progress_asks_first_and_on_yes_is_one_save(string edit)
+    {
+        using var game = new GameSetup().BootToStageSelect(save =>
+        {
+            (save._numStamina, save._numPlayHintAD) = (2, 0);
+            (save._storyPlayedData, save._alreadyTutorialData) = (["ct0000"], ["an0001"]);
+        });
+        string before = File.ReadAllText(Path.Combine(game.DataFolder, "SaveData.json"));
+        EnterSequence(game);
+        game.Click(edit);
+        game.Click("ConfirmationUI/No");
+        game.Wait(1);
+        Assert.Equal(before, File.ReadAllText(Path.Combine(game.DataFolder, "SaveData.json")));
+
+        int saves = game.Log.Count(line => line.Message.Contains("SaveDataを保存しました"));
+        game.Click(edit);
+        game.Click("ConfirmationUI/Yes");
+        game.Wait(1);
+        Assert.Equal(saves + 1, game.Log.Count(line => line.Message.Contains("SaveDataを保存しました")));
+        Assert.NotEqual(before, File.ReadAllText(Path.Combine(game.DataFolder, "SaveData.json")));
+        Assert.Equal(before, File.ReadAllText(Path.Combine(game.DataFolder, "SaveData.json.bak")));
+    }
+
+    [Fact]
+    public void A_stage_clear_asks_first_saying_what_it_leaves_and_is_one_save_that_keeps_the_save_before_it_as_the_backup()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => save.AdvanceTo(2, 3));
+        var before = game.SavedFile()._stagesSaveData.Select(stage => stage._stageName).ToArray();
+        EnterSequence(game);
+        game.WaitUntil(() => game.Find<DebugDataEdit>()._stageCounts.Count > 0);
+
+        // The choice it opens with, stage 0 of world 1, clears nothing.
+        game.Click("クリア状況を反映");
+        Assert.Contains("クリア記録をすべて消して、\nタイトルに戻りますか？", game.Texts);
+        game.Click("ConfirmationUI/No");
+        game.Wait(1);
+        Assert.Equal(before, game.SavedFile()._stagesSaveData.Select(stage => stage._stageName));
+
+        int saves = game.Log.Count(line => line.Message.Contains("SaveDataを保存しました"));
+        game.Click("クリア状況を反映");
+        game.Click("ConfirmationUI/Yes");
+        game.WaitForScene("Title");
+        Assert.Equal(saves + 1, game.Log.Count(line => line.Message.Contains("SaveDataを保存しました")));
+        Assert.Empty(game.SavedFile()._stagesSaveData);
+        var backup = Records.Read<SaveDataManager.SaveData>(File.ReadAllText(Path.Combine(game.DataFolder, "SaveData.json.bak")));
+        Assert.Equal(before, backup._stagesSaveData.Select(stage => stage._stageName));
+    }
+
     [Fact]
     public void The_jump_to_the_stage_select_from_the_editor_brings_what_the_skin_screen_shows()
     {
@@ -117,6 +172,8 @@ public class DebugMenuTests
         }
         EnterSequence(game);
         game.Click(jump);
+        if (jump == "クリア状況を反映")
+            game.Click("ConfirmationUI/Yes");
         game.Wait(1);
         game.WaitForScene(jump == "ステージ選択へ" ? "StageSelect" : "Title");
         game.Click("閉じる");

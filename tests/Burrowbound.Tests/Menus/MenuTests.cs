@@ -120,10 +120,11 @@ public sealed class MenuTests : IDisposable
     public void Quitting_asks_first()
     {
         _game.Click<QuitGameButton>();
-        _game.Click("ConfirmationUI/No");
+        _game.Click("QuitDialog/DIALOG_CANCEL");
+        _game.Wait(1);
         _game.Click<QuitGameButton>();
         Assert.False(_game.Platform.HasQuit);
-        _game.Click("ConfirmationUI/Yes");
+        _game.Click("QuitDialog/DIALOG_END");
         Assert.True(_game.Platform.HasQuit);
     }
 }

@@ -38,7 +38,7 @@ public class SaveFileTests
         Assert.EndsWith("}\n", text);
 
         Restart(game);
-        Assert.Equal((local, false), (Save.getRecaveryStartTime(), Save.getLanguageOnOf()));
+        Assert.Equal((local.ToUniversalTime(), false), (Save.getRecaveryStartTime(), Save.getLanguageOnOf()));
     }
 
     [Theory]
@@ -382,7 +382,7 @@ public class SaveFileTests
         { FileName, "/dev/null", "SAVE_OUT_OF_REACH_ANEW" },
         { FileName, "a link to a pipe", "SAVE_OUT_OF_REACH_ANEW" },
         { FileName + ".bak", "pipe", "SAVE_DAMAGED_ANEW" },
-        { LocalConsent.FileName, "pipe", "SAVE_OUT_OF_REACH_ANEW" },
+        { LocalConsent.FileName, "pipe", "SAVE_CONSENT_OUT_OF_REACH_ANEW" },
         { "NativeData/ScreenData.json", "/dev/zero", "SAVE_FAILED" },
     };
 

@@ -77,6 +77,30 @@ public sealed class StoredTimeTests
             Assert.Equal(game.Platform.Now.Date, DateTime.FromBinary(game.SavedFile()._saveAgeTime).Date);
     }
 
+    /// <summary>
+    /// Seventy real seconds across the night the clocks go forward or back, from a stamp half a minute before: two points
+    /// and twenty seconds to the next, however far the wall clock jumps. The stamp of the night they go back lies in the
+    /// first pass through the repeated hour, so on the wall clock it reads as later than now.
+    /// </summary>
+    [Theory]
+    [InlineData("2026-03-29T00:59:30Z")]
+    [InlineData("2026-10-25T00:59:30Z")]
+    public void Stamina_counts_real_minutes_across_the_night_the_clocks_change(string stamped)
+    {
+        var stamp = DateTime.Parse(stamped, null, System.Globalization.DateTimeStyles.AdjustToUniversal);
+        using var game = new GameSetup().Then(game =>
+        {
+            game.Platform.TimeZone = TimeZoneInfo.FindSystemTimeZoneById("Europe/London");
+            game.Platform.UtcNow = stamp.AddSeconds(70);
+        }).BootToStageSelect(save => (save._numStamina, save._recoveryStartTime) = (0, stamp.Ticks | long.MinValue));
+        Assert.NotEqual(TimeSpan.FromSeconds(70), game.Platform.Now - TimeZoneInfo.ConvertTimeFromUtc(stamp, game.Platform.TimeZone));
+
+        var (count, left) = Shown(game);
+        Assert.Equal("2", count);
+        Assert.InRange(left, 15, 20);
+        Assert.Empty(game.Errors);
+    }
+
     public static TheoryData<long, bool> BirthDates => new()
     {
         { new DateTime(Now.Year + 1, 5, 6).ToBinary(), true },

@@ -102,7 +102,8 @@ internal sealed partial class ExitProbe(Monkey monkey)
     private static string PathOf(SceneObject target) => target.ToString();
 
     // Quitting leaves every screen, and proves nothing.
-    public static bool Quits(SceneObject target) => target.Get<QuitGameButton>() is not null || target.Name == "DIALOG_END";
+    public static bool Quits(SceneObject target) =>
+        target.Get<QuitGameButton>() is not null || target.Name is "DIALOG_END" or "QUIT_ANYWAY";
 
     // Those that close what is open, and those that go on or out.
     [GeneratedRegex("Close|Back|Cancel|Cross|Return|^No$", RegexOptions.IgnoreCase)]

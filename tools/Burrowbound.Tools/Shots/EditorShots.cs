@@ -44,6 +44,12 @@ internal static class EditorShots
             game.Click("セーブデータ削除");
             return game;
         }),
+        new("debug-menu-clear", setup =>
+        {
+            var game = DebugMenu(setup);
+            game.Click("クリア状況を反映");
+            return game;
+        }),
         new("object-manual-test", setup =>
         {
             var game = (setup with { Options = new(ObjectManualTestManager.SceneName) }).WithSave().Boot();

@@ -27,7 +27,7 @@ internal static class MenuShots
         new("menu-quit", setup =>
         {
             var game = InMenu(setup);
-            game.PressKey(Key.Escape);
+            game.Click<QuitGameButton>();
             return Settled(game);
         }),
     ];

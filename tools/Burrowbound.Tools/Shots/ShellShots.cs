@@ -13,6 +13,9 @@ internal static class ShellShots
         new("save-damaged", setup => SaveDamaged(setup.WithSave(), hasBackup: true)),
         new("save-damaged-anew", setup => SaveDamaged(setup.WithConsentForm(), hasBackup: false)),
         new("birth-date-not-written", BirthDateNotWritten),
+        new("save-works-again", SaveWorksAgain),
+        new("quit-unsaved", QuitUnsaved),
+        new("consent-damaged", ConsentDamaged),
     ];
 
     private static GameDriver Loading(GameSetup setup, string scene)
@@ -35,12 +38,40 @@ internal static class ShellShots
     /// <summary>A birth date given after the notice of the failed save was closed, so that only the message tells of it.</summary>
     private static GameDriver BirthDateNotWritten(GameSetup setup)
     {
-        var game = SaveFailed(setup, save => save._saveAgeTime = 0);
-        game.Click("SaveNotice/OK");
-        game.WaitUntil(() => !game.IsShown("SaveNotice"));
+        var game = Closed(SaveFailed(setup, save => save._saveAgeTime = 0));
         Array.ForEach(["MenuUIButton", "AgeSettingButton", "AgeSettingUI/OK"], game.Click);
         game.Wait(1);
         ForgetSaveErrors(game);
+        return game;
+    }
+
+    /// <summary>The words at the top once the folder can be written again, over the screen the notice was closed on.</summary>
+    private static GameDriver SaveWorksAgain(GameSetup setup)
+    {
+        var game = Closed(SaveFailed(setup));
+        ((LockedFiles)game.Runtime.Files).IsLocked = false;
+        game.WaitUntil(() => game.IsShown("SavedAgain"), SaveRetry.Interval + 1);
+        game.Wait(0.5);
+        return game;
+    }
+
+    /// <summary>Escape while the progress is not saved.</summary>
+    private static GameDriver QuitUnsaved(GameSetup setup)
+    {
+        var game = Closed(SaveFailed(setup));
+        game.PressKey(Key.Escape);
+        game.Wait(1);
+        return game;
+    }
+
+    /// <summary>A damaged answer about adverts, without a backup: the question is asked again behind the notice.</summary>
+    private static GameDriver ConsentDamaged(GameSetup setup) => Told(AtHome(setup.WithConsentForm()).WithSave()
+        .Then(game => game.Runtime.Files.WriteText(LocalConsent.FileName, "{\n    \"_answe")).Boot());
+
+    private static GameDriver Closed(GameDriver game)
+    {
+        game.Click("SaveNotice/OK");
+        game.WaitUntil(() => !game.IsShown("SaveNotice"));
         return game;
     }
 
@@ -75,7 +106,8 @@ internal static class ShellShots
 
     // The save's errors that led to the picture are its point, not faults of the screen.
     private static void ForgetSaveErrors(GameDriver game) =>
-        game.Log.RemoveAll(entry => entry.Level >= LogLevel.Error && entry.Message.Contains(SaveDataManager._fileName));
+        game.Log.RemoveAll(entry => entry.Level >= LogLevel.Error
+            && (entry.Message.Contains(SaveDataManager._fileName) || entry.Message.Contains(LocalConsent.FileName)));
 
     private sealed class LockedFiles(string folder) : FileStorage(folder)
     {

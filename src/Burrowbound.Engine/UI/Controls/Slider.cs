@@ -7,6 +7,9 @@ public sealed class Slider : Control
 
     public event Action<float>? Changed;
 
+    /// <summary>When the finger that set it lets go, with the value it leaves.</summary>
+    public event Action<float>? Released;
+
     public float Min { get; set; }
     public float Max { get; set; } = 1;
     public bool WholeNumbers { get; set; }
@@ -32,6 +35,8 @@ public sealed class Slider : Control
     public void SetValueSilently(float value) => _value = Math.Clamp(WholeNumbers ? MathF.Round(value) : value, Min, Max);
 
     public override void OnPointerDown(Finger finger) => OnDrag(finger);
+
+    public override void OnPointerUp(Finger finger) => Released?.Invoke(_value);
 
     public override void OnDrag(Finger finger)
     {

@@ -5,7 +5,7 @@ public sealed class LocalConsent : IConsentService
 {
     public const string FileName = "ConsentData.json";
 
-    private readonly RecordFile<ConsentData> _file = new(FileName);
+    private readonly RecordFile<ConsentData> _file = new(FileName, RecordNotices.Consent);
     private ConsentData? _data;
 
     public ConsentStatus Status =>

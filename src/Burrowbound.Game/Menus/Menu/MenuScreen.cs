@@ -42,7 +42,7 @@ public static class MenuScreen
                 Column(settingGap,
                     Inset((SettingsWidth + 80, 3 * SettingRows.Height + 4 * settingGap),
                         Column(settingGap, [.. SettingRows.volumes(SettingsWidth), SettingRows.language(SettingsWidth)])),
-                    entry<QuitGameButton>("QUIT_GAME", "quit", button => button._textKey = "DIALOG_QUESTION", Theme.Berry))
+                    entry<QuitGameButton>("QUIT_GAME", "quit", color: Theme.Berry))
                     .At(-290, -10),
                 Column(EntryGap, entries).At(395, -10),
                 CloseCross())

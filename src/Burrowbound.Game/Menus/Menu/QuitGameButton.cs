@@ -1,12 +1,11 @@
 namespace Burrowbound.Game;
 
+/// <summary>Asks the same quit question as Escape.</summary>
 public class QuitGameButton : GameButton
 {
-    public string _textKey = "";
-
     public override void onButton()
     {
         playPushSE(true);
-        _gameManager.confirm(_textKey, yes: Run.Platform.Quit);
+        EscapeDialogScript.ask();
     }
 }

@@ -26,7 +26,7 @@ public class StaminaUI : GameUI
     {
         grantRecoveredPoints();
         if (difference < 0 && save.getNumStamina() == _maxNumStamina)
-            save.setRecaveryStartTime(Run.Platform.Now);
+            save.setRecaveryStartTime(Run.Platform.UtcNow);
         save.setNumStamina(difference);
     }
 
@@ -47,7 +47,7 @@ public class StaminaUI : GameUI
     public void allEraseStamina()
     {
         save.setChangeStamina(0);
-        save.setRecaveryStartTime(Run.Platform.Now);
+        save.setRecaveryStartTime(Run.Platform.UtcNow);
     }
 
     protected override void OnShow() => refresh();
@@ -61,7 +61,7 @@ public class StaminaUI : GameUI
     private void grantRecoveredPoints()
     {
         var start = save.getRecaveryStartTime();
-        long intervals = (Run.Platform.Now - start).Ticks / _recaveryTime.Ticks;
+        long intervals = (Run.Platform.UtcNow - start).Ticks / _recaveryTime.Ticks;
         int points = (int)Math.Min(Math.Max(intervals, 0), _maxNumStamina - save.getNumStamina());
         if (points <= 0)
             return;
@@ -85,7 +85,7 @@ public class StaminaUI : GameUI
 
         // The start is never later than now, so no more than one interval is left; and the sum is taken of spans,
         // which cannot run off the calendar as a time plus an interval can.
-        double left = (_recaveryTime - (Run.Platform.Now - save.getRecaveryStartTime())).TotalSeconds;
+        double left = (_recaveryTime - (Run.Platform.UtcNow - save.getRecaveryStartTime())).TotalSeconds;
         double shown = Math.Ceiling(left);
         _recaveryTimeText.Text = $"{TimeSpan.FromSeconds(shown):mm\\:ss}";
         _nextRefreshTime = Run.Clock.UnscaledTime + left - shown + 1;

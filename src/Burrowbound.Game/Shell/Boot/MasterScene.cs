@@ -15,6 +15,7 @@ public static class MasterScene
             .With<LocalizeManager>()
             .With<EscapeDialogScript>()
             .With<SaveNotice>()
+            .With<SaveRetry>()
             .With<GameManager>(boot =>
                 (boot._uiBackgroundColor, boot._cover) = (Theme.Dim, boot.Owner.Scene.Require<FadeControl>())),
     ];

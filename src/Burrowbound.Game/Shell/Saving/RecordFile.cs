@@ -2,11 +2,16 @@ namespace Burrowbound.Game;
 
 /// <summary>
 /// A record kept in the data folder. The file is replaced in one step, with the one before it kept as a backup, and a
-/// file that cannot be read is set aside, never written over. Failures go to the log, the first of a run to the screen,
-/// and the game goes on. A record that is a link is kept where the link leads, its backup and damaged copies beside it.
+/// file that cannot be read is set aside, never written over. Failures go to the log and to the screen, each time that
+/// one follows a success, and the game goes on; the change is tried again (see <see cref="SaveRetry"/>) until it is in
+/// the file, which the player is told too. A record that is a link is kept where the link leads, its backup and damaged
+/// copies beside it.
 /// </summary>
-public sealed class RecordFile<T>(string name) where T : class
+/// <param name="notices">What the player is told of a file that could not be read; by default, of a save.</param>
+public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : IUnsavedRecord where T : class
 {
+    private readonly RecordNotices _notices = notices ?? RecordNotices.Save;
+
     // Beyond these, the oldest copy set aside makes room for the newest.
     private const int DamagedCopies = 3;
 
@@ -22,7 +27,18 @@ public sealed class RecordFile<T>(string name) where T : class
     // over, until a later run can open it.
     private bool _keptAsItIs;
 
+    // The record of the latest write that did not reach the file; and whether that write failed, rather than being left
+    // out for a file kept as it is.
+    private T? _unsaved;
+    private bool _failing;
+
     public string fullPath => Run.Files.FullPath(path);
+
+    public string folder => Path.GetDirectoryName(fullPath)!;
+
+    public bool hasUnsaved => _unsaved is not null;
+
+    public bool isFailing => _failing;
 
     /// <summary>The record of the file or, if that cannot be had, of its backup; none if neither gives one.</summary>
     public T? read()
@@ -45,23 +61,38 @@ public sealed class RecordFile<T>(string name) where T : class
         if (isDamaged)
         {
             string keptAt = Run.Files.FullPath(_setAside.GetValueOrDefault(path, path));
-            SaveNotice.tellDamaged(backup is null ? "SAVE_DAMAGED_ANEW" : "SAVE_DAMAGED", fullPath, keptAt);
+            SaveNotice.tellDamaged(backup is null ? _notices.damagedAnew : _notices.damaged, fullPath, keptAt);
         }
         return backup;
     }
 
-    /// <summary>Whether the record is now in the file.</summary>
+    /// <summary>Whether the record is now in the file. If not, it is tried again until it is, or a later record is.</summary>
     public bool write(T record)
     {
+        _unsaved = record;
+        SaveRetry.watch(this);
         if (_keptAsItIs)
             return false;
-        return attempt(() =>
+        if (!attempt(() =>
         {
             setDamagedAside();
             Run.Files.WriteText(path, Records.Write(record, pretty: true) + "\n", _backupPath);
             Run.Log.Info($"{Path.GetFileName(path)}に{typeof(T).Name}を保存しました ({fullPath})");
-        });
+        }))
+            return false;
+
+        _unsaved = null;
+        if (_failing)
+        {
+            _failing = false;
+            Run.Log.Info($"{Path.GetFileName(path)}をまた保存できるようになりました ({fullPath})");
+            if (!SaveRetry.anyFailing)
+                SaveNotice.tellSavedAgain();
+        }
+        return true;
     }
+
+    public bool retry() => _unsaved is { } record && !_keptAsItIs && write(record);
 
     private static string asideName(string file, int number) => $"{file}.damaged{number}";
 
@@ -71,7 +102,7 @@ public sealed class RecordFile<T>(string name) where T : class
         var backup = tryRead(_backupPath, out _);
         Run.Log.Error($"{Path.GetFileName(path)}を開けないので、そのまま残して{(backup is null ? "新しいデータ" : "バックアップ")}で続けます。"
             + $"このデータは保存しません ({fullPath})");
-        SaveNotice.tellOutOfReach(backup is null ? "SAVE_OUT_OF_REACH_ANEW" : "SAVE_OUT_OF_REACH", fullPath);
+        SaveNotice.tellOutOfReach(backup is null ? _notices.outOfReachAnew : _notices.outOfReach, fullPath);
         return backup;
     }
 
@@ -138,10 +169,32 @@ public sealed class RecordFile<T>(string name) where T : class
         // Not only the file system's failures: a record that cannot be put into words is a save that failed, not a crash.
         catch (Exception exception)
         {
-            string why = FileStorage.IsFailure(exception) ? exception.Message : $"{exception.GetType().Name}: {exception.Message}";
-            Run.Log.Error($"{Path.GetFileName(path)}の保存に失敗しました ({fullPath}): {why}");
-            SaveNotice.tellSaveFailed(fullPath);
+            failed(exception);
             return false;
         }
     }
+
+    // Told once a failure follows a success; the tries after it, every few seconds, fail quietly until one succeeds.
+    private void failed(Exception exception)
+    {
+        if (_failing)
+            return;
+        _failing = true;
+        string why = FileStorage.IsFailure(exception) ? exception.Message : $"{exception.GetType().Name}: {exception.Message}";
+        Run.Log.Error($"{Path.GetFileName(path)}の保存に失敗しました ({fullPath}): {why}");
+        SaveNotice.tellSaveFailed(folder, alreadyTold: SaveRetry.failingBeside(this));
+    }
+}
+
+/// <summary>
+/// The texts that tell what became of a record's file that could not be read: each says what the game does without it,
+/// with the backup or from nothing.
+/// </summary>
+public sealed record RecordNotices(string damaged, string damagedAnew, string outOfReach, string outOfReachAnew)
+{
+    public static readonly RecordNotices Save = new("SAVE_DAMAGED", "SAVE_DAMAGED_ANEW", "SAVE_OUT_OF_REACH", "SAVE_OUT_OF_REACH_ANEW");
+
+    /// <summary>The answer about adverts: the progress is untouched, and without an answer the question is asked again.</summary>
+    public static readonly RecordNotices Consent = new(
+        "SAVE_CONSENT_DAMAGED", "SAVE_CONSENT_DAMAGED_ANEW", "SAVE_CONSENT_OUT_OF_REACH", "SAVE_CONSENT_OUT_OF_REACH_ANEW");
 }

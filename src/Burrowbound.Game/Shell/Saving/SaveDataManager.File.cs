@@ -11,8 +11,15 @@ public sealed partial class SaveDataManager
     /// <summary>While false, the record lives in memory only.</summary>
     public bool _canLoadSave { get; private set; } = true;
 
-    /// <summary>Whether the last change reached the file, or the record lives in memory by design.</summary>
-    public bool _lastChangeWritten { get; private set; } = true;
+    // Changes made within one batch, written together at its end.
+    private int _batches;
+    private bool _batchChanged;
+
+    /// <summary>
+    /// Whether the last change reached the file, or the record lives in memory by design. A change that did not is
+    /// tried again until it does.
+    /// </summary>
+    public bool _lastChangeWritten => !_file.hasUnsaved;
 
     public void setCanLoadSave(bool can) => _canLoadSave = can;
 
@@ -51,6 +58,27 @@ public sealed partial class SaveDataManager
         saveToFile();
     }
 
+    /// <summary>
+    /// The changes made by the action in one write, at its end: a step that changes several values then never leaves a
+    /// file with only some of them, nor backs the file up over itself.
+    /// </summary>
+    public void inOneSave(Action changes)
+    {
+        _batches++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            if (--_batches == 0 && _batchChanged)
+            {
+                _batchChanged = false;
+                saveToFile();
+            }
+        }
+    }
+
     public bool getDefaultLanguageOnOff() => Run.Platform.SystemLanguage == "ja";
 
     /// <summary>Whether the first version is the older. Only the parts that both have count, and only as numbers.</summary>
@@ -82,7 +110,9 @@ public sealed partial class SaveDataManager
 
     private void saveToFile()
     {
-        if (_canLoadSave)
-            _lastChangeWritten = _file.write(_saveData);
+        if (_batches > 0)
+            _batchChanged = true;
+        else if (_canLoadSave)
+            _file.write(_saveData);
     }
 }

@@ -35,8 +35,9 @@ public sealed partial class SaveDataManager
     public void setNumStamina(int difference) => setChangeStamina((int)Math.Clamp((long)getNumStamina() + difference, 0, MaxStamina));
     public void setChangeStamina(int numStamina) => store(ref _saveData._numStamina, Math.Clamp(numStamina, 0, MaxStamina));
 
+    /// <summary>In universal time, so that stamina counts real minutes across every change of the clocks.</summary>
     public DateTime getRecaveryStartTime() => stampedTime(ref _saveData._recoveryStartTime);
-    public void setRecaveryStartTime(DateTime dateTime) => store(ref _saveData._recoveryStartTime, dateTime.ToBinary());
+    public void setRecaveryStartTime(DateTime dateTime) => store(ref _saveData._recoveryStartTime, packed(dateTime));
 
     /// <summary>The rewarded adverts left today for a watch class; -1 for an unknown class.</summary>
     public int getNumCanPlayAD(string className)
@@ -52,8 +53,9 @@ public sealed partial class SaveDataManager
         saveToFile();
     }
 
-    public DateTime getFinishWatchADTime() => stampedTime(ref _saveData._finishWatchADTime);
-    public void setFinishWatchADTime(DateTime dateTime) => store(ref _saveData._finishWatchADTime, dateTime.ToBinary());
+    /// <summary>As the wall clock showed it, for the check of a new day.</summary>
+    public DateTime getFinishWatchADTime() => localOf(stampedTime(ref _saveData._finishWatchADTime));
+    public void setFinishWatchADTime(DateTime dateTime) => store(ref _saveData._finishWatchADTime, packed(dateTime));
 
     public int getBGMVolume() => _saveData._bgmVolume;
     public void setBGMVolume(int volume) => store(ref _saveData._bgmVolume, volume);
@@ -72,7 +74,7 @@ public sealed partial class SaveDataManager
     public DateTime getDateOfBirth() => (timeIn(_saveData._dateOfBirth) ?? Run.Platform.Now).Date;
     public void setDateOfBirth(DateTime date) => store(ref _saveData._dateOfBirth, date.Date.ToBinary());
 
-    public DateTime getSaveAgeTime() => stampedTime(ref _saveData._saveAgeTime).Date;
+    public DateTime getSaveAgeTime() => localOf(stampedTime(ref _saveData._saveAgeTime)).Date;
     public void setSaveAgeTime(DateTime dateTime) => store(ref _saveData._saveAgeTime, dateTime.Date.ToBinary());
     /// <summary>A number that is no date counts as nothing entered, so that the title asks again.</summary>
     public bool getSavedAge() => timeIn(_saveData._dateOfBirth) is not null && timeIn(_saveData._saveAgeTime) is not null;

@@ -12,6 +12,9 @@ public sealed class SaveNotice : Component
     // The widest a line of the path may be: that of its text box.
     private const float PathWidth = 1100;
 
+    private const string SavedAgainKey = "SAVE_WORKS_AGAIN";
+    private const double SavedAgainSeconds = 4;
+
     /// <summary>
     /// A file that is there but could not be opened: the text, which names the file as %%SAVE_FILE%%, over the file's
     /// folder.
@@ -23,18 +26,49 @@ public sealed class SaveNotice : Component
     public static void tellDamaged(string textKey, string fullPath, string keptAt) =>
         tell(new(textKey, "SAVE_DAMAGED_TITLE", Path.GetFileName(fullPath), keptAt, Rank.Reading));
 
-    /// <summary>That a file could not be written, over its folder.</summary>
-    public static void tellSaveFailed(string fullPath) =>
-        tell(new("SAVE_FAILED", "SAVE_NOTICE", "", Path.GetDirectoryName(fullPath)!, Rank.Writing));
+    /// <summary>
+    /// That a file could not be written, over its folder. A failure that comes while another is still to be read, or
+    /// while another file beside it fails, is no news: the one notice then names the folder that holds both.
+    /// </summary>
+    public static void tellSaveFailed(string folder, bool alreadyTold = false)
+    {
+        var told = Told.Value;
+        if (told._waiting.FindIndex(notice => notice.rank == Rank.Writing) is >= 0 and int waiting)
+        {
+            told._waiting[waiting] = told._waiting[waiting] with { path = around(told._waiting[waiting].path, folder) };
+            return;
+        }
+        if (told._openNotice is { rank: Rank.Writing } open && told._open is { IsDestroyed: false } shown)
+        {
+            told._openNotice = open with { path = around(open.path, folder) };
+            var label = shown.Require<Label>("Path");
+            label.Text = fitted(told._openNotice.path, label);
+            return;
+        }
+        if (!alreadyTold)
+            told._waiting.Add(new("SAVE_FAILED", "SAVE_NOTICE", "", folder, Rank.Writing));
+        told._savedAgainWaiting = false;
+    }
+
+    /// <summary>That what could not be saved is in its files now: a few words at the top, which go by themselves.</summary>
+    public static void tellSavedAgain()
+    {
+        var told = Told.Value;
+
+        // A failure not yet shown need not be shown at all.
+        if (told._waiting.RemoveAll(notice => notice.rank == Rank.Writing) > 0)
+            return;
+        told._savedAgainWaiting = true;
+    }
 
     /// <summary>The text keys of what the run has told or has to tell, in the order they are shown.</summary>
     public static IEnumerable<string> toldKeys =>
         Told.Value._shown.Concat(Told.Value._waiting.OrderBy(notice => notice.rank)).Select(notice => notice.textKey);
 
     /// <summary>
-    /// Each notice once a run, one at a time, as soon as there are texts and a screen to show it on. What became of the
-    /// progress comes before that saving fails, however they were told: a damaged save whose backup cannot be put in
-    /// its place tells the failure first.
+    /// Each notice of a file that could not be read once a run, one at a time, as soon as there are texts and a screen to
+    /// show it on. What became of the progress comes before that saving fails, however they were told: a damaged save
+    /// whose backup cannot be put in its place tells the failure first.
     /// </summary>
     private static void tell(Notice notice)
     {
@@ -43,19 +77,43 @@ public sealed class SaveNotice : Component
             told._waiting.Add(notice);
     }
 
+    // The nearest folder that holds both.
+    private static string around(string one, string other)
+    {
+        for (string? folder = one; folder is not null; folder = Path.GetDirectoryName(folder))
+        {
+            string inside = Path.TrimEndingDirectorySeparator(folder) + Path.DirectorySeparatorChar;
+            if (other == folder || other.StartsWith(inside, StringComparison.Ordinal))
+                return folder;
+        }
+        return one;
+    }
+
     // Late in the step, and only once the boot scene has gone, so that it opens over what the boot brings up, such as the
     // privacy question, which then waits behind it.
     protected override void OnLateUpdate()
     {
         var told = Told.Value;
-        if (told._open is { IsDestroyed: false } || told._waiting.Count == 0 || !GameManager.isUncovered
-            || Run.Scenes.GetScene("Master") is not null)
+        if (told._savedAgain is { IsDestroyed: false } && Run.Clock.UnscaledTime >= told._savedAgainUntil)
+            told._savedAgain.Destroy();
+        if (!GameManager.isUncovered || Run.Scenes.GetScene("Master") is not null)
+            return;
+        if (told._savedAgainWaiting && LocalizeManager.getTextStr(SavedAgainKey) != "noText")
+        {
+            told._savedAgainWaiting = false;
+            if (told._savedAgain is { IsDestroyed: false } old)
+                old.Destroy();
+            told._savedAgain = savedAgain().Instantiate(Owner);
+            told._savedAgainUntil = Run.Clock.UnscaledTime + SavedAgainSeconds;
+        }
+        if (told._open is { IsDestroyed: false } || told._waiting.Count == 0)
             return;
         var notice = told._waiting.OrderBy(waiting => waiting.rank).First();
         if (LocalizeManager.getTextStr(notice.textKey) == "noText")
             return;
         told._waiting.Remove(notice);
         told._shown.Add(notice);
+        told._openNotice = notice;
         CommonData.getInstance().setData("SAVE_FILE", notice.fileName);
         told._open = template(notice).Instantiate(Owner);
 
@@ -64,6 +122,14 @@ public sealed class SaveNotice : Component
         var path = told._open.Require<Label>("Path");
         path.Text = fitted(notice.path, path);
     }
+
+    // Near the top of the screen, below the counters, where it hides the least; pointers pass through it.
+    private static Node savedAgain() =>
+        new Node("SavedAgain",
+            Sliced("ui_rounded", Text(SavedAgainKey, 38).Named("Message").OneLine().Tinted(Theme.Ink).Size(900, 60))
+                .Untouchable().Tinted(Theme.Sand).Size(980, 100).Anchor(Anchors.Top).At(0, -215))
+            .Stretch()
+            .With<Canvas>(canvas => canvas.SortingOrder = ShellOrder.SaveNotice);
 
     // The path has lines of its own, as it is one long word; it wraps after a folder's separator where it can.
     private static Node template(Notice notice) =>
@@ -125,5 +191,9 @@ public sealed class SaveNotice : Component
         public readonly List<Notice> _waiting = [];
         public readonly List<Notice> _shown = [];
         public SceneObject? _open;
+        public Notice? _openNotice;
+        public bool _savedAgainWaiting;
+        public SceneObject? _savedAgain;
+        public double _savedAgainUntil;
     }
 }

@@ -1,38 +1,99 @@
 namespace Burrowbound.Game;
 
 /// <summary>
-/// Asks whether to quit when Escape is released. The question stands outside the scene's states and its stack of
-/// popups, so it can lie over anything and leaves everything as it was.
+/// The quit question, asked when Escape is released, by the menu's quit button, and when the window is closed while
+/// progress is not saved. It stands outside the scene's states and its stack of popups, so it can lie over anything and
+/// leaves everything as it was. Before the game ends, whatever could not be saved is tried once more; if the progress
+/// still is not in the save, the question says so, and the player may stay.
 /// </summary>
 public sealed class EscapeDialogScript : Component
 {
     private SceneObject? _alert;
+    private bool _asksUnsaved;
 
     public bool _isExistAlert => _alert.Exists();
 
-    protected override void OnUpdate()
+    /// <summary>Whether the open question is the one about progress that is not saved.</summary>
+    public bool _isAskingUnsaved => _isExistAlert && _asksUnsaved;
+
+    /// <summary>Asks the run's quit question, unless it is open already.</summary>
+    public static void ask() => Run.Scenes.Find<EscapeDialogScript>()?.askToQuit();
+
+    protected override void OnCreate() => Runtime.Current.QuitRequested = onQuitRequested;
+
+    protected override void OnDestroy()
     {
-        // Early in the boot there are no texts to ask with.
-        if (Run.Input.Keys.WasReleased(Key.Escape) && !_isExistAlert && LocalizeManager.getTextStr("DIALOG_QUESTION") != "noText")
-            _alert = template().Instantiate(Owner);
+        if (Runtime.Current.QuitRequested == onQuitRequested)
+            Runtime.Current.QuitRequested = null;
     }
 
-    private static Node template() =>
+    // Escape is ignored while the question is open: only its buttons answer it.
+    protected override void OnUpdate()
+    {
+        if (Run.Input.Keys.WasReleased(Key.Escape))
+            askToQuit();
+    }
+
+    private static bool canAsk => LocalizeManager.getTextStr("DIALOG_QUESTION") != "noText";
+
+    private void askToQuit()
+    {
+        if (_isExistAlert || !canAsk)
+            return;
+        open(unsaved: !SaveRetry.saveNow() && SaveRetry.progressUnsaved);
+    }
+
+    // The window's close button ends the game at once when everything is saved, as a window does; else it asks. The
+    // system ending the game is never kept waiting.
+    private bool onQuitRequested(bool mayAsk)
+    {
+        if (SaveRetry.saveNow() || !SaveRetry.progressUnsaved || !mayAsk || !canAsk)
+        {
+            quitNow();
+            return true;
+        }
+        if (!_isAskingUnsaved)
+            open(unsaved: true);
+        return true;
+    }
+
+    private void open(bool unsaved)
+    {
+        _alert?.Destroy();
+        _asksUnsaved = unsaved;
+        _alert = template(unsaved).Instantiate(Owner);
+    }
+
+    private static Node template(bool unsaved) =>
         Group("QuitDialog",
             Fill("Dim", Color.Clear),
-            Window("Popup", (960, 480),
-                Title("DIALOG_CONFIRMATION"),
-                Text("DIALOG_QUESTION", 50).Size(820, 150).At(0, 50),
+            Window("Popup", unsaved ? (1100, 560) : (960, 480),
+                Title(unsaved ? "SAVE_NOTICE" : "DIALOG_CONFIRMATION"),
+                Text(unsaved ? "QUIT_UNSAVED" : "DIALOG_QUESTION", unsaved ? 42 : 50).Named("Question")
+                    .Size(unsaved ? 960 : 820, unsaved ? 230 : 150).At(0, unsaved ? 60 : 50),
                 Row(30,
-                    PillButton("DIALOG_CANCEL", Theme.Cream).Size(330, 120).OnClick<AnimationControl>(cancel),
-                    PillButton("DIALOG_END", Theme.Berry).Size(330, 120).OnClick<EscapeDialogScript>(script => script.quit()))
-                    .At(0, -105)))
+                    PillButton(unsaved ? "QUIT_STAY" : "DIALOG_CANCEL", Theme.Cream).Size(unsaved ? 400 : 330, 120)
+                        .OnClick<AnimationControl>(cancel),
+                    PillButton(unsaved ? "QUIT_ANYWAY" : "DIALOG_END", Theme.Berry).Size(unsaved ? 400 : 330, 120)
+                        .OnClick<EscapeDialogScript>(script => script.quit()))
+                    .At(0, unsaved ? -145 : -105)))
             .Set<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Quit)
             .Set<AnimationControl>(control => control.setBackGroundImage(control.Owner.Parent!.Require<Image>("Dim")));
 
     private static void cancel(AnimationControl popup) => popup.close(popup.Owner.Parent!.Destroy);
 
+    // What failed to save may fail again while the question is open: then it is asked about first.
     private void quit()
+    {
+        if (!SaveRetry.saveNow() && SaveRetry.progressUnsaved && !_asksUnsaved)
+        {
+            open(unsaved: true);
+            return;
+        }
+        quitNow();
+    }
+
+    private void quitNow()
     {
         Run.Platform.Quit();
         _alert?.Destroy();

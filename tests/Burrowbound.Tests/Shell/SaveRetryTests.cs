@@ -1,0 +1,238 @@
+namespace Burrowbound.Tests;
+
+/// <summary>Saves that fail on a disk that fills up and empties again: told, tried again, and asked about at quit.</summary>
+public sealed class SaveRetryTests
+{
+    private const string FileName = "SaveData.json";
+
+    private static SaveDataManager Save => SaveDataManager.getInstance();
+
+    [Fact]
+    public void A_full_disk_is_told_each_time_it_follows_a_save_and_what_it_kept_out_is_written_once_there_is_room()
+    {
+        var disk = new Disk();
+        using var game = Start(disk);
+        disk.Full = true;
+        Save.setNumCarrot(3);
+        Assert.Equal(LocalizeManager.getTextStr("SAVE_FAILED"), ToldMessage(game));
+        Dismiss(game);
+
+        // The tries every few seconds fail quietly while the disk stays full.
+        game.Wait(3 * SaveRetry.Interval);
+        Assert.Equal((1, false), (game.Errors.Count(), game.IsShown("SaveNotice")));
+        Assert.Equal(0, game.SavedFile()._numCarrot);
+
+        disk.Full = false;
+        game.Wait(SaveRetry.Interval + 0.1);
+        Assert.Equal(3, game.SavedFile()._numCarrot);
+        Assert.Contains(LocalizeManager.getTextStr("SAVE_WORKS_AGAIN"), game.Texts);
+        game.Wait(5);
+        Assert.False(game.IsShown("SavedAgain"));
+
+        disk.Full = true;
+        Save.setNumCarrot(1);
+        Assert.Equal(LocalizeManager.getTextStr("SAVE_FAILED"), ToldMessage(game));
+        Assert.Equal(["SAVE_FAILED", "SAVE_FAILED"], SaveNotice.toldKeys);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_save_and_the_screen_settings_failing_together_are_told_once_over_the_data_folder(bool saveFirst)
+    {
+        var disk = new Disk();
+        using var game = Start(disk);
+        disk.Full = true;
+        Action[] changes = [() => Save.setNumCarrot(1), () => ScreenDataManager.getInstance().setScreenMode(false)];
+        foreach (var change in saveFirst ? changes : changes.Reverse())
+        {
+            change();
+            game.Wait(1);
+        }
+        Assert.Equal(game.DataFolder, ToldPath(game));
+        Dismiss(game);
+        game.Wait(2 * SaveRetry.Interval);
+        Assert.Equal(["SAVE_FAILED"], SaveNotice.toldKeys);
+    }
+
+    /// <summary>How the player quits: the menu's button, Escape, or the window's close button.</summary>
+    public static TheoryData<string> Quits => ["menu", "escape", "window"];
+
+    [Theory]
+    [MemberData(nameof(Quits))]
+    public void A_clear_kept_out_by_a_full_disk_is_saved_at_quit_once_there_is_room(string how)
+    {
+        var disk = new Disk();
+        using var game = Start(disk);
+        disk.Full = true;
+        Save.setCarrotData([1, 1, 1], "1-1");
+        Dismiss(game);
+        disk.Full = false;
+
+        Quit(game, how);
+        if (how != "window")
+            game.Click("QuitDialog/DIALOG_END");
+        Assert.True(game.Platform.HasQuit);
+        Assert.Equal(["1-1"], game.SavedFile()._stagesSaveData.Select(stage => stage._stageName));
+    }
+
+    [Theory]
+    [MemberData(nameof(Quits))]
+    public void Quitting_with_progress_unsaved_asks_first_and_the_player_may_stay(string how)
+    {
+        var disk = new Disk();
+        using var game = Start(disk);
+        disk.Full = true;
+        Save.setNumCarrot(5);
+        Dismiss(game);
+
+        Quit(game, how);
+        Assert.Contains(LocalizeManager.getTextStr("QUIT_UNSAVED"), game.Texts);
+        game.Click("QuitDialog/QUIT_STAY");
+        game.Wait(1);
+        Assert.False(game.Platform.HasQuit || game.IsShown("QuitDialog"));
+
+        Quit(game, how);
+        game.Click("QuitDialog/QUIT_ANYWAY");
+        Assert.True(game.Platform.HasQuit);
+        Assert.Equal(0, game.SavedFile()._numCarrot);
+    }
+
+    [Fact]
+    public void A_save_that_fails_while_the_quit_question_is_open_is_asked_about_and_the_system_ending_the_game_never_waits()
+    {
+        var disk = new Disk();
+        using var game = Start(disk);
+        Quit(game, "escape");
+        disk.Full = true;
+        Save.setNumCarrot(5);
+        game.Click("QuitDialog/DIALOG_END");
+        Assert.False(game.Platform.HasQuit);
+        Assert.Contains(LocalizeManager.getTextStr("QUIT_UNSAVED"), game.Texts);
+
+        game.Runtime.RequestQuit(mayAsk: false);
+        Assert.True(game.Platform.HasQuit);
+    }
+
+    [Fact]
+    public void The_window_closes_at_once_when_everything_is_saved()
+    {
+        using var game = Start(new Disk());
+        Save.setNumCarrot(5);
+        game.Runtime.RequestQuit(mayAsk: true);
+        Assert.True(game.Platform.HasQuit);
+        Assert.False(game.IsShown("QuitDialog"));
+    }
+
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("jp", true)]
+    public void A_damaged_answer_about_adverts_is_told_as_that_and_asked_again_with_the_progress_kept(string language, bool hasBackup)
+    {
+        using var game = new GameSetup { Language = language }.WithConsentForm().WithSave(save => save._numCarrot = 6).Then(game =>
+        {
+            var files = game.Runtime.Files;
+            if (hasBackup)
+                files.WriteText(LocalConsent.FileName + ".bak", "{ \"_answered\": true, \"_accepted\": false }\n");
+            files.WriteText(LocalConsent.FileName, "{ \"_answe");
+        }).Boot();
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        string key = hasBackup ? "SAVE_CONSENT_DAMAGED" : "SAVE_CONSENT_DAMAGED_ANEW";
+        Assert.Equal(LocalizeManager.getTextStr(key).Replace("%%SAVE_FILE%%", LocalConsent.FileName), ToldMessage(game));
+        Dismiss(game);
+
+        Assert.Equal(!hasBackup, game.IsShown("ConsentForm"));
+        Assert.Equal((6, 6), (Save.getNumCarrot(), game.SavedFile()._numCarrot));
+        Assert.Equal([key], SaveNotice.toldKeys);
+    }
+
+    [Fact]
+    public void A_drag_of_a_volume_slider_is_heard_at_once_and_saved_once_when_let_go()
+    {
+        using var game = new GameSetup().BootToStageSelect();
+        game.Click<MenuUIButton>();
+        game.Wait(0.6);
+        var track = game.Shown("VOLUME_MUSIC/Slider").Single().Rect!.OnScreen;
+        int savesBefore = Saves(game);
+
+        game.Mouse.Move(track.At(new(0.95f, 0.5f)));
+        game.Mouse.Press(MouseButton.Left);
+        game.Step();
+        foreach (float x in new[] { 0.8f, 0.6f, 0.4f, 0.2f, 0.05f })
+        {
+            game.Mouse.Move(track.At(new(x, 0.5f)));
+            game.Step();
+        }
+        Assert.Equal(SoundManager.getInstance().getDecibel(0), Run.Audio.Group("BGMGroup").Decibels);
+        Assert.Equal(savesBefore, Saves(game));
+
+        game.Mouse.Release(MouseButton.Left);
+        game.Step();
+        Assert.Equal((savesBefore + 1, 0), (Saves(game), game.SavedFile()._bgmVolume));
+    }
+
+    private static int Saves(GameDriver game) => game.Log.Count(line => line.Message.StartsWith($"{FileName}にSaveDataを保存しました"));
+
+    private static void Quit(GameDriver game, string how)
+    {
+        switch (how)
+        {
+            case "menu":
+                if (!game.IsShown("MenuUI"))
+                {
+                    game.Click<MenuUIButton>();
+                    game.Wait(0.6);
+                }
+                game.Click<QuitGameButton>();
+                break;
+            case "escape":
+                game.PressKey(Key.Escape);
+                break;
+            default:
+                game.Runtime.RequestQuit(mayAsk: true);
+                game.Step();
+                break;
+        }
+        game.Wait(0.5);
+    }
+
+    private static GameDriver Start(Disk disk) =>
+        new GameSetup { Files = folder => disk.Over(folder) }.BootToStageSelect(save => save._numCarrot = 0);
+
+    private static string ToldMessage(GameDriver game)
+    {
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        return game.Shown("SaveNotice/Message").Single().Require<Label>().Text;
+    }
+
+    private static string ToldPath(GameDriver game)
+    {
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        return game.Shown("SaveNotice/Path").Single().Require<Label>().Text.Replace("\n", "");
+    }
+
+    private static void Dismiss(GameDriver game)
+    {
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        game.Click("SaveNotice/OK");
+        game.WaitUntil(() => !game.IsShown("SaveNotice"));
+    }
+
+    /// <summary>A disk that can fill up: while full, nothing new can be written on it.</summary>
+    private sealed class Disk
+    {
+        public bool Full { get; set; }
+
+        public FileStorage Over(string folder) => new Files(folder, this);
+
+        private sealed class Files(string folder, Disk disk) : FileStorage(folder)
+        {
+            protected override void WriteAndFlush(string path, string text)
+            {
+                if (disk.Full)
+                    throw new IOException("No space left on device");
+                base.WriteAndFlush(path, text);
+            }
+        }
+    }
+}
