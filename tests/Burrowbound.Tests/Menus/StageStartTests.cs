@@ -34,6 +34,26 @@ public sealed class StageStartTests
         Assert.Equal((4, 1, "2-5"), (Stamina(game), loadings, game.SavedFile()._selectStageName));
     }
 
+    [Fact]
+    public void An_extra_stage_goes_by_one_name_on_the_stage_select_its_question_in_play_and_on_its_result()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => save.AdvanceTo(9, 3));
+        Assert.Contains("EX-3", game.Texts);
+
+        game.Click<StageStartButton>();
+        Assert.Contains(game.Texts, text => text.EndsWith("stage EX-3?", StringComparison.Ordinal));
+        game.Click("StaminaConfirmUI/Yes");
+        game.WaitForScene("Play").WaitForPlacing();
+        Assert.Equal(["EX-3"], StageNames(game));
+
+        game.ClearStage();
+        Assert.Contains("EX-3", StageNames(game));
+        Assert.DoesNotContain(game.Texts, text => text.Contains("9-3", StringComparison.Ordinal));
+
+        static string[] StageNames(GameDriver game) =>
+            [.. game.Labels.Where(label => label.Get<StageNameUI>() is not null).Select(label => label.Text)];
+    }
+
     [Theory]
     [InlineData("LevelSelectButton", 1, 11, "1-1")]
     [InlineData("MoveWorldButton", 2, 1, "1-1")]

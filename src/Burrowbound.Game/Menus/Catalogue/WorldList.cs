@@ -5,6 +5,9 @@ public sealed class WorldList
 {
     public const string AssetKey = "World";
 
+    /// <summary>Worlds 1 to this have normal and hard stages; the one after them is the extra world.</summary>
+    public const int MainWorlds = 8;
+
     public List<WorldInfo> _list = [];
 
     /// <summary>Reads the loaded catalogue anew. One that is not loaded, or is malformed, holds no world.</summary>

@@ -170,7 +170,7 @@ public sealed class SkinSelectManager : Component
         _unlockTag.Active = view is { _canSelect: false, _data: not null };
         if (view._data is not { } skin || view._canSelect)
             return;
-        CommonData.getInstance().setData("SKIN_STAGE", skin._stageNo);
+        CommonData.getInstance().setData("SKIN_STAGE", StageName.shown(skin._stageNo));
         _unlockText.updateText();
         bool tooDear = SaveDataManager.getInstance().getNumCarrot() < skin._skinPrice;
         (_unlockPrice.Text, _unlockPrice.Color) = ($"{skin._skinPrice}", tooDear ? view._cantBuyTextColor : Theme.Ink);

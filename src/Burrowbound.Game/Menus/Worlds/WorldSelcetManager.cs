@@ -6,7 +6,7 @@ namespace Burrowbound.Game;
 public sealed partial class WorldSelcetManager : Component
 {
     /// <summary>The number of main worlds, and of icons on a page.</summary>
-    public int _numDisplayIcon = 8;
+    public int _numDisplayIcon = WorldList.MainWorlds;
 
     /// <summary>Stages to an icon of the extra world.</summary>
     public int _numStageExtra = 10;

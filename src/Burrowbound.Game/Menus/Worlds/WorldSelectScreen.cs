@@ -6,7 +6,7 @@ public static class WorldSelectScreen
         SkyWindow.template(
             Text("WORLDS_NORMAL", 56),
             Box("Pages").With<WorldSelcetManager>(),
-            RoundButton<ModeChangeButton>("moon", Theme.Cream, "MODE_HARD").At(-730, 300).Animated(Motions.InOutButton),
+            RoundButton<ModeChangeButton>("moon", Theme.Cream, "DIFFICULTY").At(-730, 300).Animated(Motions.InOutButton),
             RoundButton("carrot", Theme.Cream, "WORLDS_CARROTS").At(720, -230)
                 .Add(Picture(Theme.Leaf.Round, 60).Named("Notice").At(52, 52).Add(Picture("icon_check", 40).At(0, 3)))
                 .AsButton<CheckCarrotButton>(button => button._checkNoticeImageObj = button.Owner.Child("Notice")),

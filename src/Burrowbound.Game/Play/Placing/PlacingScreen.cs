@@ -23,7 +23,7 @@ public static class PlacingScreen
             button<DisplayMarkButton>("paws", caption: "PLAY_MARKS", settings: marks =>
                 (marks._onSprite, marks._offSprite) = (Theme.sprite("icon_paws"), Theme.sprite("icon_paws_off"))).At(262, 122),
         ],
-        right: [button<PlayButton>("play", Theme.Carrot).At(-158, 158).Size(250, 250)],
+        right: [button<PlayButton>("play", Theme.Carrot, caption: "PLAY_WALK").At(-158, 181).Size(250, 250)],
         top: [button<HintButton>("hint", settings: configure).Add(badge().Anchor(Anchors.TopRight).At(-16, -18)).At(-228, -88)]);
 
     public static Node startAnimation() => Group("StartAnimation",

@@ -8,7 +8,7 @@ public class HintButtonTests
     public void Each_advert_opens_a_step_and_opened_steps_show_again_for_nothing_after_a_walk()
     {
         using var game = new GameSetup().WithSave().Placing(FourHints);
-        Assert.Equal("Watch an ad to see\nhint 1?", Offer(game));
+        Assert.Equal("Watch an ad to unlock\nhint 1?", Offer(game));
         game.LeaveAdvert().Click("MessageUI/CloseButton");
         Assert.Equal((0, "digit_3"), (HintsOnShow(game.WaitForState<SetPanel>()), Badge(game)));
 
@@ -21,9 +21,9 @@ public class HintButtonTests
         game.Click<HintButton>();
         Assert.Equal((2, 2), (HintsOnShow(game), game.SavedFile()._numPlayHintAD));
 
-        Assert.Equal("Watch an ad to see\nhint 2?", Offer(game));
+        Assert.Equal("Watch an ad to unlock\nhint 2?", Offer(game));
         game.WatchAdvert();
-        Assert.Equal("Watch an ad to see\nthe whole answer?", Offer(game));
+        Assert.Equal("Watch an ad to unlock\nthe last hint?", Offer(game));
         game.WatchAdvert().WaitForState<SetPanel>();
         Assert.Equal((4, "digit_0", false), (HintsOnShow(game), Badge(game), game.CanClick(game.Find<HintButton>().Owner)));
     }

@@ -13,7 +13,7 @@ public static class StageWindowView
             window._moveWorldText = window.Require<LocalizeText>("MoveWorld/Title");
             (window._moveMainWorldTextKey, window._moveExWorldTextKey) = ("TO_WORLD", "TO_EXTRA_WORLD");
             window._moveLockText = window.Require<LocalizeText>("MoveWorld/Lock");
-            (window._exWorldNoTextKey, window._hardLockTextKey) = ("EXTRA_WORLD_NO", "WORLD_LOCKED_HARD");
+            (window._exWorldNoTextKey, window._hardLockTextKey) = (StageName.ExtraWorldKey, "WORLD_LOCKED_HARD");
             window._arrowImage = window.Require<Image>("Arrow");
             (window._normalPrevArrowColor, window._normalNextArrowColor) = (Theme.Water, Theme.Carrot);
             (window._hardPrevArrowColor, window._hardNextArrowColor) = (Theme.Plum, Theme.Berry);

@@ -1,6 +1,9 @@
 namespace Burrowbound.Game;
 
-/// <summary>Switches the world screen between normal and hard. It shows the difficulty that it switches to.</summary>
+/// <summary>
+/// Switches the world screen between normal and hard. Its picture shows the difficulty that it switches to; its caption
+/// names it as the stage select's switch is named.
+/// </summary>
 public sealed class ModeChangeButton : PoppingButton
 {
     /// <summary>The difficulty that the screen shows.</summary>
@@ -10,7 +13,6 @@ public sealed class ModeChangeButton : PoppingButton
     {
         _hardMode = isHard;
         Require<Image>("Icon").Sprite = Theme.sprite(isHard ? "icon_sun" : "icon_moon");
-        Require<LocalizeText>().showKey(isHard ? "MODE_NORMAL" : "MODE_HARD");
     }
 
     public override void onButton()
