@@ -24,6 +24,7 @@ internal static class TutorialShots
         new("help", setup => InHelp(setup)),
         new("help-panels", setup => InHelp(setup, "HELP_PANELS")),
         new("help-animals", setup => InHelp(setup, "HELP_ANIMALS")),
+        new("help-items", setup => InHelp(setup, "HELP_ITEMS")),
         new("help-how-to-play", setup => InHelp(setup, "HELP_HOW_TO_PLAY")),
         new("manual-panel", setup => Window(InHelp(setup, "HELP_PANELS"), "HelpPanelScript")),
         new("manual-animal", setup => Window(InHelp(setup, "HELP_ANIMALS"), "HelpAnimalScript")),
