@@ -56,6 +56,32 @@ public sealed class CoveredInputTests
         Assert.True(faults.Count == 0, $"On the way to {overlay}: {string.Join("; ", faults)}");
     }
 
+    /// <summary>What opens over a stage while it is played, and what it takes to get there.</summary>
+    private static readonly Dictionary<string, Action<GameDriver>> OverStages = new()
+    {
+        ["the result"] = game => game.ClearStage(),
+        ["the catch cutscene"] = game => game.StartWalk().WaitUntil(() => Run.Scenes.Find<EncountData>()?._playable.IsPlaying == true),
+        ["the placing after a catch"] = game => game.StartWalk().WaitForPlacing(),
+        ["the walk screen"] = game => game.PlaceHints().StartWalk(),
+    };
+
+    public static TheoryData<string> StageOverlays => [.. OverStages.Keys];
+
+    [Theory]
+    [MemberData(nameof(StageOverlays))]
+    public void Nothing_covered_or_faded_out_takes_a_click_over_a_stage(string overlay)
+    {
+        using var game = new GameSetup().WithSave(save => save.AdvanceTo(1, 5)).Placing("1-3");
+        OverStages[overlay](game);
+        HashSet<string> faults = [];
+        for (int frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            faults.UnionWith(HiddenTakers(game));
+        }
+        Assert.True(faults.Count == 0, $"On the way to {overlay}: {string.Join("; ", faults)}");
+    }
+
     [Fact]
     public void A_story_replayed_from_the_theatre_takes_no_click_meant_for_the_list_under_it()
     {
