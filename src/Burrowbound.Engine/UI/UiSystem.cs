@@ -28,12 +28,26 @@ public sealed class UiSystem
     private static bool IsBlockedFromAbove(SceneObject root) =>
         root.Parent?.GetAbove<CanvasGroup>() is { } group && (!group.BlocksRaycasts || IsBlockedFromAbove(group.Owner));
 
+    /// <summary>Whether a fade has taken it wholly out of sight, so that it is not drawn either.</summary>
+    private static bool IsFadedOut(SceneObject member) => member.Pose.Alpha * (member.Get<CanvasGroup>()?.Alpha ?? 1) <= 0;
+
+    private static bool IsFadedOutFromAbove(SceneObject root)
+    {
+        for (var above = root.Parent; above is not null; above = above.Parent)
+        {
+            if (IsFadedOut(above))
+                return true;
+        }
+        return false;
+    }
+
+    // What cannot be seen takes no pointer: the ray passes it by as the drawing does.
     private List<SceneObject> Hits(Vector2 point)
     {
         _hits.Clear();
         foreach (var canvas in SortedCanvases())
         {
-            if (!IsBlockedFromAbove(canvas.Owner))
+            if (!IsBlockedFromAbove(canvas.Owner) && !IsFadedOutFromAbove(canvas.Owner))
                 Collect(canvas.Owner, canvas.Owner.WorldMatrix, point);
         }
         _hits.Reverse();
@@ -42,6 +56,8 @@ public sealed class UiSystem
 
     private void Collect(SceneObject member, Matrix3x2 matrix, Vector2 point)
     {
+        if (IsFadedOut(member))
+            return;
         bool isTarget = false;
         foreach (var component in member.ComponentList)
         {

@@ -59,6 +59,27 @@ public class InputTests
         Assert.Equal(1, _clicks);
     }
 
+    [Theory]
+    [InlineData("pose", 0f, 0)]
+    [InlineData("group", 0f, 0)]
+    [InlineData("pose", 0.05f, 1)]
+    [InlineData("group", 0.05f, 1)]
+    public void A_button_faded_wholly_out_of_sight_takes_no_click_and_the_one_beneath_does(string fade, float alpha, int clicks)
+    {
+        int beneath = 0;
+        using var game = With(Canvas(
+            Box("Beneath", 400, 400).With<Button>(button => button.Clicked += () => beneath++),
+            new Node("Faded", CountingButton()).Size(400, 400)));
+        var faded = Run.Scenes.Find("Faded")!;
+        if (fade == "pose")
+            faded.Pose = faded.Pose with { Alpha = alpha };
+        else
+            faded.Add<CanvasGroup>().Alpha = alpha;
+
+        game.Click(Middle);
+        Assert.Equal((clicks, 1 - clicks), (_clicks, beneath));
+    }
+
     [Fact]
     public void The_wheel_scrolls_a_list_under_it_and_pinches_elsewhere_and_dragging_the_list_clicks_nothing()
     {

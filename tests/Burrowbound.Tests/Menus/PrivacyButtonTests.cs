@@ -28,6 +28,11 @@ public sealed class PrivacyButtonTests
             Assert.Equal(!accept, game.IsBannerShown());
             game.Click<MenuUIButton>();
             game.Click<PrivacySettingButton>();
+            game.Wait(0.5);
+
+            // The options name the settings, and tick the one in force.
+            Assert.Equal(accept ? "Decline" : "Accept", Assert.Single(game.Shown("InForce")).Parent!.Name);
+            Assert.Contains(accept ? "Show them" : "Don’t show them", game.Texts);
             game.AnswerConsent(accept).Click("MenuUI/CloseButton");
         }
         game.Wait(0.5);

@@ -132,6 +132,22 @@ public class SkinTests
         Assert.Equal(["0000", "0101", "0102"], game.SavedFile()._alreadyNewSkinData);
     }
 
+    [Fact]
+    public void A_bought_skin_loses_its_new_mark_at_once_and_for_good()
+    {
+        using var game = Shop(1, 4, carrots: 3).CentreSkin("0101");
+        Assert.Single(game.Shown("SkinRabbit/New"));
+
+        game.BuySkin("0101");
+        Assert.Empty(game.Shown("SkinRabbit/New"));
+        Assert.Equal(["0000", "0101"], game.SavedFile()._alreadyNewSkinData);
+
+        game.EquipSkin("0101").CloseGroup("SkinSelectUI");
+        Assert.False(game.IsShown("SkinSelectButton/Notice"));
+        Assert.Empty(game.OpenSkins().Shown("SkinRabbit/New"));
+        Assert.Equal(["0000", "0101"], game.SavedFile()._alreadyNewSkinData);
+    }
+
     [Theory]
     [InlineData("2", false, "0201 0202 0203", true)]
     [InlineData("FILTER_BOUGHT", false, "0000 0103", true)]

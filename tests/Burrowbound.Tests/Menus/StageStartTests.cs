@@ -118,6 +118,23 @@ public sealed class StageStartTests
         string PlusSprite() => game.Find<StaminaPlusButton>()._buttonImage.Sprite!.Name;
     }
 
+    [Theory]
+    [InlineData(0, "STAMINA_OFFER_FULL")]
+    [InlineData(-1, "STAMINA_OFFER")]
+    public void The_offer_says_that_it_gives_one_point_even_on_a_full_counter(int spent, string question)
+    {
+        using var game = new GameSetup().BootToStageSelect();
+        game.Find<StaminaUI>().setNumStamina(spent);
+        int stamina = Stamina(game);
+        game.Click("PlusButton");
+        Assert.Contains(LocalizeManager.getTextStr(question), game.Texts);
+        Assert.Contains("Watch for 1 stamina", game.Texts);
+
+        game.Click("ADConfirmUI/Watch");
+        game.WatchAdvert().Click("MessageUI/CloseButton");
+        Assert.Equal(stamina + 1, Stamina(game));
+    }
+
     [Fact]
     public void The_offer_cannot_slip_under_a_screen_that_is_opening()
     {

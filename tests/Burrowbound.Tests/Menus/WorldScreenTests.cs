@@ -23,7 +23,7 @@ public class WorldScreenTests
     public void The_extra_world_opens_after_the_last_hard_stage_in_runs_of_ten(int world, int stage, int runs, int open)
     {
         using var game = At(world, stage).OpenWorlds();
-        Assert.Equal((runs, open), (game.WorldIcons(9).Count, game.WorldIcons(9).Count(icon => game.CanClick(icon.Owner))));
+        Assert.Equal((runs, open), (game.WorldIcons(9).Count, game.WorldIcons(9).Count(icon => icon.getModeInfo()._canSelect)));
         Assert.Equal((runs > 0, false), (game.IsShown("PrevArrow"), game.IsShown("NextArrow")));
         Assert.Equal(runs == 0, game.IsShown("ModeChangeButton"));
     }
@@ -40,13 +40,31 @@ public class WorldScreenTests
     }
 
     [Fact]
-    public void The_icon_of_the_world_on_show_and_a_locked_icon_do_nothing()
+    public void The_icon_of_the_world_on_show_does_nothing()
     {
         using var game = At(2, 5).OpenWorlds();
         game.Click(game.PointOf(game.WorldIcons(2)[0].Owner));
-        game.Click(game.PointOf(game.WorldIcons(3)[0].Owner));
         Assert.False(game.IsLoaded("Load"));
         Assert.Equal("2-5", game.SavedFile()._selectStageName);
+    }
+
+    [Theory]
+    [InlineData(2, 5, false, 3, 0, "Clear every stage of world 2\nto open this world.")]
+    [InlineData(2, 5, true, 2, 0, "Clear world 2’s normal stages\nto open its hard stages.")]
+    [InlineData(9, 15, false, 9, 2, "Clear stage EX-20\nto open these stages.")]
+    public void A_locked_icon_says_what_opens_it_and_leads_nowhere(int world, int stage, bool hard, int locked, int run, string said)
+    {
+        using var game = At(world, stage).OpenWorlds();
+        if (hard)
+            game.ClickOnWorlds("ModeChangeButton");
+        game.Click(game.WorldIcons(locked)[run].Owner);
+        game.Wait(1);
+        Assert.Contains(said, game.Texts);
+        game.Click("MessageUI/CloseButton");
+        game.Wait(1);
+        Assert.IsType<WorldSelect>(game.Find<StageSelectManager>().getNowState());
+        Assert.False(game.IsLoaded("Load"));
+        Assert.Equal($"{world}-{stage}", game.SavedFile()._selectStageName);
     }
 
     [Fact]
@@ -127,7 +145,8 @@ public class WorldScreenTests
     private static GameDriver At(int world, int stage) => new GameSetup().BootToStageSelect(save => save.AdvanceTo(world, stage));
 
     private static string OpenIcons(GameDriver game) =>
-        string.Join(' ', Enumerable.Range(1, 8).Where(world => game.CanClick(game.WorldIcons(world)[0].Owner)));
+        string.Join(' ', Enumerable.Range(1, 8).Where(world => game.WorldIcons(world)[0] is var icon
+            && game.CanClick(icon.Owner) && icon.getModeInfo()._canSelect));
 
     private static (string Number, bool Medal) Face(WorldIconButton icon)
     {

@@ -61,6 +61,23 @@ public sealed class StageFlowTests
         Assert.Empty(Darkened());
     }
 
+    [Fact]
+    public void After_the_first_clear_of_1_3_the_result_and_its_lit_cross_are_up_before_the_text_points_at_them()
+    {
+        using var game = new GameSetup().WithSave(save => save.AdvanceTo(1, 3)).WithTutorials().Placing("1-3");
+        game.PlayTutorial(() => game.Player()?.getUI<TutorialTextWindow>() is { IsShown: true, _key: "GOAL_2" });
+        game.Wait(1);
+
+        var result = game.Shown("EndUI").Single();
+        var cross = result.Child("CloseButton");
+        Assert.False(result.GetBelow<PopupSetting>()!.getHideOverlapAnimationState());
+        Assert.True(cross.IsShown);
+        Assert.InRange(Vector2.Distance(game.PointOf(Assert.Single(game.Holes())), game.PointOf(cross)), 0, 1);
+
+        game.Click(cross);
+        game.WaitForScene("StageSelect");
+    }
+
     [Theory]
     [InlineData(1280, 1024)]
     [InlineData(2560, 1080)]

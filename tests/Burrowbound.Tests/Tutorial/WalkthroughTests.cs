@@ -30,12 +30,13 @@ public sealed class WalkthroughTests
 
         var save = game.SavedFile();
         Assert.Equal(["1-1", "1-2", "1-3"], save._stagesSaveData.Select(stage => stage._stageName));
-        Assert.Equal(["pa0005", "FRIEND"], save._alreadyTutorialData);
+        // The fox's guide page came when it was met, so the help lists it already.
+        Assert.Equal(["pa0005", "an0001", "FRIEND"], save._alreadyTutorialData);
         Assert.Equal((4, 1f), (select._isSelectStageNumber, Run.Clock.Scale));
 
         // The next stage explains on its own what the first three used.
         game.PressStart().WaitForScene("Play");
-        game.FollowTutorial(() => game.SavedFile()._alreadyTutorialData.Count == 4 && !game.IsTutorialPlaying());
-        Assert.Equal(["pa0005", "FRIEND", "pa0001", "it0000"], game.SavedFile()._alreadyTutorialData);
+        game.FollowTutorial(() => game.SavedFile()._alreadyTutorialData.Count == 5 && !game.IsTutorialPlaying());
+        Assert.Equal(["pa0005", "an0001", "FRIEND", "pa0001", "it0000"], game.SavedFile()._alreadyTutorialData);
     }
 }

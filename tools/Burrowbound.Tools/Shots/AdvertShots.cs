@@ -5,12 +5,8 @@ internal static class AdvertShots
     public static IEnumerable<Shot> All =>
     [
         new("advert-consent", setup => Waited(setup.WithConsentForm().Boot(), 0.5)),
-        new("advert-privacy-options", setup =>
-        {
-            var game = setup.WithConsentForm().Boot().AnswerConsent(accept: true);
-            GeneralDataProtectionRegulation.displayConsentForm(_ => { });
-            return Waited(game, 0.5);
-        }),
+        new("advert-privacy-options", setup => PrivacyOptions(setup, accepted: true)),
+        new("advert-privacy-options-off", setup => PrivacyOptions(setup, accepted: false)),
         new("advert-banner", setup => setup.WithAdverts().BootToStageSelect()),
         new("advert-interstitial", setup => Waited(Interstitial(setup, after: 0), 1)),
         new("advert-interstitial-over", setup => Waited(Interstitial(setup, after: 1), 3)),
@@ -20,6 +16,14 @@ internal static class AdvertShots
     ];
 
     // The posters come in turn, so each of these screens shows another.
+    /// <summary>The privacy options, opened over the title after the first question was answered so.</summary>
+    private static GameDriver PrivacyOptions(GameSetup setup, bool accepted)
+    {
+        var game = setup.WithConsentForm().Boot().AnswerConsent(accepted);
+        GeneralDataProtectionRegulation.displayConsentForm(_ => { });
+        return Waited(game, 0.5);
+    }
+
     private static GameDriver Interstitial(GameSetup setup, int after)
     {
         var game = setup.WithAdverts().BootToStageSelect();

@@ -8,7 +8,7 @@ internal static class TutorialShots
     [
         (1, [3, 4, 5, 6, 7, 8]),
         (2, [3, 4, 6, 7, 8, 9, 13, 14, 17, 22, 24, 25, 28, 29, 30]),
-        (3, [3, 4, 6, 9, 10, 11, 15, 16, 18]),
+        (3, [3, 4, 6, 9, 10, 11, 12, 16, 19, 20]),
     ];
 
     private static readonly int[] SkinSteps = [3, 7, 8];
@@ -24,6 +24,7 @@ internal static class TutorialShots
         new("help", setup => InHelp(setup)),
         new("help-panels", setup => InHelp(setup, "HELP_PANELS")),
         new("help-animals", setup => InHelp(setup, "HELP_ANIMALS")),
+        new("help-items", setup => InHelp(setup, "HELP_ITEMS")),
         new("help-how-to-play", setup => InHelp(setup, "HELP_HOW_TO_PLAY")),
         new("manual-panel", setup => Window(InHelp(setup, "HELP_PANELS"), "HelpPanelScript")),
         new("manual-animal", setup => Window(InHelp(setup, "HELP_ANIMALS"), "HelpAnimalScript")),

@@ -11,6 +11,9 @@ internal static class WorldShots
         new("worlds-carrots", setup => Clicked(Collector(setup, 8, 4).OpenWorlds(), "CheckCarrotButton")),
         new("worlds-hard", setup => Clicked(Collector(setup, 7, 12).OpenWorlds(), "CheckCarrotButton")),
         new("worlds-extra", setup => Clicked(Collector(setup, 9, 14).GoToWorld(8).OpenWorlds(), "NextArrow")),
+        new("worlds-locked", setup => Locked(At(setup, 6, 4).OpenWorlds(), 7, 0)),
+        new("worlds-locked-hard", setup => Locked(At(setup, 6, 4).OpenWorlds().ClickOnWorlds("ModeChangeButton"), 6, 0)),
+        new("worlds-locked-extra", setup => Locked(Collector(setup, 9, 14), 9, 2)),
         new("unlock-skin", setup => Announced(setup, 8, 9)),
         new("unlock-hard", setup => Announced(setup, 3, 10)),
         new("unlock-extra", setup => Announced(setup, 8, 15)),
@@ -24,6 +27,15 @@ internal static class WorldShots
         new("skins-none", setup => Settled(Shopper(setup).FilterSkins("2", "FILTER_BOUGHT"))),
         .. Wardrobe.Select(skin => new Shot("skin-" + skin, setup => Settled(Collector(setup, 9, 1).OpenSkins().CentreSkin(skin)))),
     ];
+
+    /// <summary>The message of a locked icon, clicked.</summary>
+    private static GameDriver Locked(GameDriver game, int world, int run)
+    {
+        if (!game.IsShown("WorldSelectUI"))
+            game.OpenWorlds();
+        game.Click(game.WorldIcons(world)[run].Owner);
+        return Settled(game);
+    }
 
     /// <summary>Every skin of the list, each centred in the carousel of a player who has opened them all.</summary>
     private static IEnumerable<string> Wardrobe =>

@@ -15,10 +15,7 @@ public sealed class ConsentForm : Component
                 .At(0, 118),
             Text(current is { } on ? on ? "CONSENT_NOW_ON" : "CONSENT_NOW_OFF" : "CONSENT_QUESTION", 42)
                 .OneLine().Size(1160, 70).At(0, -180),
-            Row(30,
-                answer(PillButton("CONSENT_DECLINE", Theme.Cream).Size(480, 120), "Decline", false),
-                answer(PillButton("CONSENT_ACCEPT", Theme.Leaf).Size(480, 120), "Accept", true))
-                .At(0, -305));
+            Row(30, choice(current, false), choice(current, true)).At(0, -305));
         if (current is not null)
             popup.Add(answer(CornerCross(), "Leave", null));
 
@@ -35,6 +32,21 @@ public sealed class ConsentForm : Component
     private static Node fact(string icon, string key) => Inset((1160, 150),
         Picture("icon_" + icon).Anchor(Anchors.Left).At(82, 0),
         Text(key, 34).Aligned(Anchors.Left).Stretch(160, 8, 28, 8));
+
+    /// <summary>
+    /// One answer. As the first question it is a reply; among the options it names the setting, and the one in force
+    /// is green and ticked.
+    /// </summary>
+    private static Node choice(bool? current, bool accept)
+    {
+        string key = current is null ? accept ? "CONSENT_ACCEPT" : "CONSENT_DECLINE" : accept ? "CONSENT_SET_ON" : "CONSENT_SET_OFF";
+        bool inForce = current == accept;
+        var button = PillButton(key, (current is null ? accept : inForce) ? Theme.Leaf : Theme.Cream).Size(480, 120);
+        if (inForce)
+            button.Add(Picture("icon_check", 64).Named("InForce").Anchor(Anchors.Left).At(58, 9))
+                .Set<Label>(label => label.Rect.Stretch(96, 7, 30, 24));
+        return answer(button, accept ? "Accept" : "Decline", accept);
+    }
 
     private static Node answer(Node button, string name, bool? accepted) =>
         button.Named(name).OnClick<ConsentForm>(form => form.close(accepted));

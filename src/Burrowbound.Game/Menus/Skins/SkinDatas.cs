@@ -52,7 +52,8 @@ public sealed class SkinDatas
         public bool isUnlocked => _skinNo == SaveDataManager.DefaultSkin || isStageCleared;
         public bool isBought => save.getBoughtSkin(_skinNo);
         public bool isOwned => _skinPrice == -1 || isBought;
-        public bool isNew => !save.getAlreadyNewSkin(_skinNo);
+        /// <summary>Unlocked and not yet seen; a skin the player owns is never new.</summary>
+        public bool isNew => !isOwned && !save.getAlreadyNewSkin(_skinNo);
         public bool canBuy => isUnlocked && !isOwned && save.getNumCarrot() >= _skinPrice;
 
         private static SaveDataManager save => SaveDataManager.getInstance();

@@ -79,6 +79,8 @@ public sealed class SkinRabbit : Component
         _skinInfoGroup.Active = _canSelect && _data!._localizeKey != "";
         if (_data is null)
             return;
+        if (_data.isOwned)
+            _newSkinText.Active = false;
         bool tooDear = !_data.isOwned && !_data.canBuy;
         _keepsInfo = _set || tooDear;
         _skinInfoGroup.Child("Equipped").Active = _set;

@@ -58,8 +58,16 @@ public sealed class SkinSelectManager : Component
 
     public void end()
     {
-        _removeNewSkinList.ForEach(SaveDataManager.getInstance().setAlreadyNewSkin);
+        _removeNewSkinList.ForEach(markSeen);
         _removeNewSkinList.Clear();
+    }
+
+    /// <summary>Puts the skin on the list of those whose new mark has gone, once.</summary>
+    public static void markSeen(string skinNo)
+    {
+        var save = SaveDataManager.getInstance();
+        if (!save.getAlreadyNewSkin(skinNo))
+            save.setAlreadyNewSkin(skinNo);
     }
 
     /// <summary>The centred view, which is an empty slot while no skin is listed.</summary>

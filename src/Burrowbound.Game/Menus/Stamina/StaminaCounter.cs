@@ -20,7 +20,7 @@ public static class StaminaCounter
             button._buttonImage = button.Require<Image>();
             button._buttonSprites = [Theme.sprite(Theme.Leaf.Round), Theme.sprite(Theme.Grey.Round)];
             button._staminaScript = button.Owner.GetAbove<StaminaUI>()!;
-            (button._normalTextKey, button._rewardTextKey) = ("STAMINA_OFFER", "STAMINA_REWARD");
+            (button._normalTextKey, button._fullTextKey, button._rewardTextKey) = ("STAMINA_OFFER", "STAMINA_OFFER_FULL", "STAMINA_REWARD");
             (button._noStaminaTextKey, button._noStaminaWatchADTextKey) = ("STAMINA_EMPTY", "STAMINA_EMPTY_OFFER");
         }).Named("PlusButton").Size(112, 112);
 }

@@ -11,6 +11,7 @@ public class StaminaPlusButton : GameButton
     public Image _buttonImage = null!;
     public StaminaUI _staminaScript = null!;
     public string _normalTextKey = "";
+    public string _fullTextKey = "";
     public string _noStaminaTextKey = "";
     public string _noStaminaWatchADTextKey = "";
     public string _rewardTextKey = "";
@@ -39,7 +40,9 @@ public class StaminaPlusButton : GameButton
         RewardAD.getInstance().judgePlayAD(WatchClass, false, pushPlusButton ? null : _noStaminaTextKey, () =>
         {
             var dialog = _gameManager.dialog<ADConfirmUI>();
-            dialog.setText(pushPlusButton ? _normalTextKey : _noStaminaWatchADTextKey);
+            // A full counter still takes the point, above its maximum, and the offer says so.
+            bool full = SaveDataManager.getInstance().getNumStamina() >= _staminaScript._maxNumStamina;
+            dialog.setText(!pushPlusButton ? _noStaminaWatchADTextKey : full ? _fullTextKey : _normalTextKey);
             dialog.displaySettingNumCanSeeAD();
             dialog.setRewardAction(
                 new RewardAction { _className = WatchClass, _textKey = _rewardTextKey, _finishedAction = reward });

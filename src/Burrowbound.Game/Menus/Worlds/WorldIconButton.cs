@@ -49,7 +49,6 @@ public sealed class WorldIconButton : GameButton
         _isHard = isHard;
         var mode = getModeInfo();
         _buttonImage.Sprite = mode._sprite;
-        Require<Button>().Interactable = mode._canSelect;
         _nameText.Owner.Active = mode._canSelect && _info._hardInfo is not null;
 
         // Every icon is set off in the same frame, on motions of the same length, so they all bob in step.
@@ -71,10 +70,29 @@ public sealed class WorldIconButton : GameButton
 
     public override void onButton()
     {
+        if (!getModeInfo()._canSelect)
+        {
+            playPushSE(false);
+            Run.Scenes.Find<StageSelectManager>()?.showMessage(lockedTextKey());
+            return;
+        }
         if (getModeInfo()._isSelect)
             return;
         playPushSE(true);
         StageSelectManager.reloadAt(_worldNo, getModeInfo()._firstStageNo);
+    }
+
+    /// <summary>What opens the locked icon: the world before, the world's normal stages, or the extra stage before.</summary>
+    private string lockedTextKey()
+    {
+        var strings = CommonData.getInstance();
+        if (_info._hardInfo is null)
+        {
+            strings.setData("LOCKED_STAGE", $"{LocalizeManager.getTextStr("EXTRA_WORLD_NO")}-{_info._normalInfo._firstStageNo - 1}");
+            return "WORLD_LOCKED_ICON_EXTRA";
+        }
+        strings.setData("LOCKED_WORLD_NO", $"{(_isHard ? _worldNo : _worldNo - 1)}");
+        return _isHard ? "WORLD_LOCKED_ICON_HARD" : "WORLD_LOCKED_ICON";
     }
 
     private void changeNumbers(bool playAnim)

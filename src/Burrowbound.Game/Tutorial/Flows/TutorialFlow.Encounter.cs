@@ -3,8 +3,9 @@ namespace Burrowbound.Game;
 public sealed partial class TutorialFlow
 {
     private const int FoxPanel = 2;
+    private const string Fox = "0001";
 
-    /// <summary>1-3: the fox goes by the same rules as the rabbit, and catches it.</summary>
+    /// <summary>1-3: the fox goes by the same rules as the rabbit, and catches it; then its guide page.</summary>
     public List<StepInfo>? getEncountAnimal(SceneObject background)
     {
         if (Run.Scenes.Find<TestGameManager>() is not { } game)
@@ -23,13 +24,19 @@ public sealed partial class TutorialFlow
             hold(0.75f),
             text("ANIMAL_2"),
             text("ANIMAL_3"),
+
+            // The fox's guide page, once it has been met, so that the help lists it from now on.
+            new(false, true, true, nameof(TutorialObjectManual), null, "an" + Fox),
             text("ANIMAL_4"),
             new(false, false, false, CantPush, always, false, typeof(ReturnSetPanelButton)),
             waitUntil(() => stateIs<GameClear>(game), false, typeof(PlayButton), typeof(ReturnSetPanelButton)),
         ];
     }
 
-    /// <summary>After the first clear of 1-3: leave the result by its cross, to be shown the skins.</summary>
+    /// <summary>
+    /// After the first clear of 1-3: leave the result by its cross, to be shown the skins. The result is up, and the cross
+    /// lit, before the text points at it.
+    /// </summary>
     public List<StepInfo>? getReturnStageSelect(SceneObject background)
     {
         if (Run.Scenes.Find<TestGameManager>() is not { } game)
@@ -40,14 +47,19 @@ public sealed partial class TutorialFlow
         [
             hold(1),
             text("GOAL_1", stopGame: false),
-            text("GOAL_2", stopGame: false),
             new(false, false, true, WaitUI, () => popup.State.Name == "popup_loop", true, -1f),
         ];
-        if (endUI.Owner.Find("SteamUI") is null)
-        {
-            var cross = endUI.Owner.Child("CloseButton");
-            steps.Add(new(false, false, true, Unmask, () => Run.Scenes.Loaded.Count > 1, background, true, button(cross)));
-        }
-        return steps;
+        if (endUI.Owner.Find("SteamUI") is not null)
+            return [.. steps, text("GOAL_2", stopGame: false)];
+
+        // A lit target keeps its popup in front of the text's window, which would otherwise send it back.
+        var cross = button(endUI.Owner.Child("CloseButton"));
+        return
+        [
+            .. steps,
+            new(true, false, true, Unmask, always, background, true, cross),
+            text("GOAL_2", stopGame: false),
+            new(false, false, true, Unmask, () => Run.Scenes.Loaded.Count > 1, background, true, cross),
+        ];
     }
 }

@@ -15,7 +15,7 @@ public static class HelpScreens
             Grid(2, (470, 170), 40,
                 category(ButtonType.HowToPlay, "HELP_HOW_TO_PLAY", "book", Theme.Sun),
                 category(ButtonType.Animal, "HELP_ANIMALS", "paws", Theme.Carrot),
-                category(ButtonType.Panel, "HELP_PANELS", "world", Theme.Leaf),
+                category(ButtonType.Panel, "HELP_PANELS", "panels", Theme.Leaf),
                 category(ButtonType.Item, "HELP_ITEMS", "carrot", Theme.Plum)).At(0, -40),
             CloseCross()));
 

@@ -26,6 +26,7 @@ public sealed class SkinBuyUI : GameButton
         {
             SaveDataManager.getInstance().setNumCarrot(-_displaySkin._skinPrice);
             SaveDataManager.getInstance().setBoughtSkin(_displaySkin._skinNo);
+            SkinSelectManager.markSeen(_displaySkin._skinNo);
         }
         SoundManager.getInstance()._sePlayer.play(canBuy ? "skin_buy" : "push_button02");
 
