@@ -28,10 +28,18 @@ public sealed class TextWindowTests
 
     private static void Check(GameDriver game, HashSet<string> seen, List<string> faults)
     {
-        if (game.Player()?.getUI<TutorialTextWindow>() is not { } window || !window._window.Owner.IsShown || window._key == ""
-            || !seen.Add(window._key))
+        if (game.Player()?.getUI<TutorialTextWindow>() is not { } window || !window._window.Owner.IsShown || window._key == "")
             return;
         var frame = window._window.OnScreenAtRest;
+        // A hole may be cut while the text still stands.
+        foreach (var hole in Run.Scenes.FindAll<CutOut>().Where(hole => hole.Owner.IsShown).Select(hole => hole.Rect.OnScreenAtRest))
+        {
+            var over = Vector2.Min(frame.Max, hole.Max) - Vector2.Max(frame.Min, hole.Min);
+            if (over.X > 0 && over.Y > 0 && !faults.Contains($"{window._key}: the window covers the hole at {hole}"))
+                faults.Add($"{window._key}: the window covers the hole at {hole}");
+        }
+        if (!seen.Add(window._key))
+            return;
         float scale = frame.Size.Y / window._window.Size.Y;
         var label = window._tutorialText.Require<Label>();
         var box = label.Rect.OnScreenAtRest;
@@ -39,11 +47,5 @@ public sealed class TextWindowTests
         float top = box.Center.Y + text / 2, bottom = box.Center.Y - text / 2;
         if (label.Overflows || top > frame.Max.Y - Margin * scale || bottom < frame.Min.Y + Margin * scale)
             faults.Add($"{window._key}: its text of {label.Lines.Count()} lines, {bottom}-{top}, runs into the frame {frame.Min.Y}-{frame.Max.Y}");
-        foreach (var hole in Run.Scenes.FindAll<CutOut>().Where(hole => hole.Owner.IsShown).Select(hole => hole.Rect.OnScreenAtRest))
-        {
-            var over = Vector2.Min(frame.Max, hole.Max) - Vector2.Max(frame.Min, hole.Min);
-            if (over.X > 0 && over.Y > 0)
-                faults.Add($"{window._key}: the window covers the hole at {hole}");
-        }
     }
 }
