@@ -14,39 +14,71 @@ internal static class LineBreaker
     public static List<TextLine> Break(List<Letter> letters, float width)
     {
         List<TextLine> lines = [];
-        List<int> paragraphEnds = [];
-        int start = 0, lastBreak = 0;
+        int start = 0;
+        for (int i = 0; i <= letters.Count; i++)
+        {
+            if (i == letters.Count || letters[i].Character.Value == '\n')
+            {
+                lines.AddRange(Paragraph(letters, start, i, width));
+                start = i + 1;
+            }
+        }
+        return lines;
+    }
+
+    /// <summary>
+    /// Lines as full as they go. A last line of one English word is not left alone: the paragraph is wrapped again as
+    /// narrow as it goes in as many lines, which evens them out, and failing that the word takes company.
+    /// </summary>
+    private static List<TextLine> Paragraph(List<Letter> letters, int start, int end, float width)
+    {
+        var lines = Wrap(letters, start, end, width);
+        if (lines.Count < 2 || BreaksWithin(letters, lines[^1].Start, lines[^1].End).Any())
+        {
+            if (lines.Count >= 2)
+                KeepCompany(letters, lines, lines.Count - 1, width);
+            return lines;
+        }
+        if (!Enumerable.Range(start, end - start).Any(i => IsJapanese(letters[i].Character)))
+        {
+            float narrow = 0, wide = width;
+            for (int step = 0; step < 12; step++)
+            {
+                float middle = (narrow + wide) / 2;
+                if (Wrap(letters, start, end, middle).Count == lines.Count)
+                    wide = middle;
+                else
+                    narrow = middle;
+            }
+            var even = Wrap(letters, start, end, wide);
+            if (even.Count == lines.Count && BreaksWithin(letters, even[^1].Start, even[^1].End).Any())
+                return even;
+        }
+        KeepCompany(letters, lines, lines.Count - 1, width);
+        return lines;
+    }
+
+    /// <summary>Fills each line of a paragraph as far as it goes.</summary>
+    private static List<TextLine> Wrap(List<Letter> letters, int start, int end, float width)
+    {
+        List<TextLine> lines = [];
+        int lineStart = start, lastBreak = start;
         float used = 0;
-        for (int i = 0; i < letters.Count; i++)
+        for (int i = start; i < end; i++)
         {
             var character = letters[i].Character;
-            if (character.Value == '\n')
-            {
-                EndLine(i, next: i + 1, endsParagraph: true);
-                continue;
-            }
-            if (i > start && CanBreakBetween(letters[i - 1].Character, character))
+            if (i > lineStart && CanBreakBetween(letters[i - 1].Character, character))
                 lastBreak = i;
             used += letters[i].Glyph.Advance;
-            if (used > width && i > start && !Rune.IsWhiteSpace(character))
+            if (used > width && i > lineStart && !Rune.IsWhiteSpace(character))
             {
-                int end = lastBreak > start ? lastBreak : i;
-                EndLine(end, next: end, endsParagraph: false);
-                i = end - 1;
+                int next = lastBreak > lineStart ? lastBreak : i;
+                lines.Add(Line(letters, lineStart, next));
+                (lineStart, used, i) = (next, 0, next - 1);
             }
         }
-        EndLine(letters.Count, next: letters.Count, endsParagraph: true);
-        foreach (int last in paragraphEnds.Where(last => last > 0 && !paragraphEnds.Contains(last - 1)))
-            KeepCompany(letters, lines, last, width);
+        lines.Add(Line(letters, lineStart, end));
         return lines;
-
-        void EndLine(int end, int next, bool endsParagraph)
-        {
-            if (endsParagraph)
-                paragraphEnds.Add(lines.Count);
-            lines.Add(Line(letters, start, end));
-            (start, used) = (next, 0);
-        }
     }
 
     /// <summary>

@@ -55,7 +55,8 @@ public class DrawingTests
     [Theory]
     [InlineData("Guide the <color=#ff8a3d>rabbit</color> to its burrow", 340, "Guide the rabbit|to its burrow")]
     [InlineData("Guide the <color=#ff8a3d>rabbit</color> home", 340, "Guide the|rabbit home")]
-    [InlineData("It can't walk into the pond,\nso it turns", 500, "It can't walk into|the pond,|so it turns")]
+    [InlineData("It can't walk into the pond,\nso it turns", 500, "It can't walk|into the pond,|so it turns")]
+    [InlineData("Every story you have seen can be watched again in the Theatre.", 590, "Every story you have|seen can be watched|again in the Theatre.")]
     [InlineData("Go extraordinarily", 300, "Go|extraordinarily")]
     [InlineData("うさぎをおうちへ。いそごう", 330, "うさぎをおうち|へ。いそごう")]
     [InlineData("うさぎがおうちにかえる", 420, "うさぎがおうちに|かえる")]
@@ -66,7 +67,7 @@ public class DrawingTests
     [InlineData("おいたパネルはもどしたりできます。", 240, "おいたパネル|はもどしたり|できます。")]
     [InlineData("にんじんは「三本」", 250, "にんじんは|「三本」")]
     [InlineData("One\n\nTwo", 500, "One||Two")]
-    public void Text_wraps_between_words_keeps_Japanese_punctuation_with_its_letter_and_leaves_no_word_alone(
+    public void Text_wraps_between_words_keeps_Japanese_punctuation_with_its_letter_and_leaves_no_word_alone_with_room_above(
         string text, float width, string lines)
     {
         using var game = With(Canvas(new Node("Text").Size(width, 400).With<Label>(label => label.Text = text)));

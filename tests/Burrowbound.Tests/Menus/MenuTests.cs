@@ -25,6 +25,9 @@ public sealed class MenuTests : IDisposable
         _game.Wait(2);
         Assert.Equal((0, 5), (_game.SavedFile()._bgmVolume, _game.SavedFile()._seVolume));
         Assert.True(stoppedAt > 0 && slider.Require<Image>("Mute").Enabled);
+        // The crossed-out speaker keeps off the track and the row's name.
+        var (mute, name) = (slider.Require<Image>("Mute").Rect.OnScreen, _game.Shown("VOLUME_MUSIC").Single().GetBelow<Label>()!.Rect.OnScreen);
+        Assert.True(mute.Max.X <= track.Min.X && mute.Max.X <= name.Min.X, $"The mute picture {mute} runs into {track} or {name}");
 
         _game.Click(track.At(new(0.99f, 0.5f)));
         _game.Wait(1);

@@ -153,6 +153,7 @@ public class SkinTests
     [InlineData("FILTER_BOUGHT", false, "0000 0103", true)]
     [InlineData("1 FILTER_NOT_YET", false, "0101 0102", true)]
     [InlineData("2 FILTER_BOUGHT", false, "", true)]
+    [InlineData("2 FILTER_BOUGHT FILTER_ALL", false, "0000 0103", true)]
     [InlineData("SORT_CARROT", false, "0000 0103 0101 0102 0201 0202 0203", false)]
     [InlineData("SORT_CARROT SORT_CARROT", true, "0201 0102 0101 0103 0000 0203 0202", false)]
     [InlineData("2 SORT_CARROT FILTER_RESET", true, "0201 0103 0102 0101 0000 0203 0202", false)]
@@ -176,6 +177,17 @@ public class SkinTests
         Assert.False(game.IsShown("FilterUI/3"));
         game.CloseGroup("FilterUI").FilterSkins();
         Assert.Equal(("0000 0101 0102 0103", "0102"), (Listed(game), game.CentredSkin()));
+    }
+
+    [Fact]
+    public void Every_world_with_skins_has_a_filter_button_and_the_last_world_s_include_the_balloon()
+    {
+        using var game = Shop(9, 1, carrots: 0).FilterSkins("8");
+        Assert.Equal("0801 0802 0910", Listed(game));
+        game.Click("FilterSortButton/Filter");
+        Assert.True(game.IsShown("FilterUI/FILTER_ALL"));
+        Assert.False(game.IsShown("FilterUI/EXTRA_WORLD_NO"));
+        Assert.Equal(8, Enumerable.Range(1, 8).Count(world => game.IsShown($"FilterUI/{world}")));
     }
 
     private static GameDriver Shop(int world, int stage, int carrots, Action<SaveData>? edit = null) =>

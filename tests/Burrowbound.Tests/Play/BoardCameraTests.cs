@@ -85,4 +85,17 @@ public class BoardCameraTests
         Vector2 Cell(int no) => Grid(no / stage._stageSize, no % stage._stageSize);
         static Vector2 Grid(int row, int column) => BoardNodes.Spacing * new Vector2(column - row, column + row);
     }
+
+    [Theory]
+    [InlineData("8-8", "WildBoar")]
+    [InlineData("3-11", "")]
+    public void Until_the_walk_a_big_animal_in_front_of_the_start_or_the_burrow_is_seen_through(string stage, string seenThrough)
+    {
+        using var game = new GameSetup().WithSave().Placing(stage);
+        string Faded() => string.Join(' ', game.Find<AnimalsManager>().getAnimals()
+            .Where(animal => animal.Owner.Pose.Alpha < 1).Select(animal => animal.GetType().Name));
+        Assert.Equal(seenThrough, Faded());
+        game.StartWalk();
+        Assert.Equal("", Faded());
+    }
 }

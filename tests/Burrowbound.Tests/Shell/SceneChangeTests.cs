@@ -94,6 +94,7 @@ public class SceneChangeTests
         LoadSceneArgument.LoadSceneArg("Load", change, LoadMode.Additive);
 
         game.WaitUntil(() => game.Texts.Contains(LocalizeManager.getTextStr("LOAD_GIVEN_UP")));
+        Assert.DoesNotContain(LocalizeManager.getTextStr("LOADING"), game.Texts);
         game.Click("MessageUI/OK");
         game.WaitForScene(ending);
         Assert.Equal((ending, previous is null), (Run.Scenes.Loaded.Single().Name, told));
@@ -107,6 +108,7 @@ public class SceneChangeTests
         using var game = new GameSetup { Content = content.Open() }.WithSave().Boot().BeginSceneChange("StageSelect");
 
         game.WaitUntil(() => game.Texts.Contains(LocalizeManager.getTextStr("LOAD_GIVEN_UP")));
+        Assert.DoesNotContain(LocalizeManager.getTextStr("LOADING"), game.Texts);
         game.Click("MessageUI/OK");
         game.WaitForScene("Title");
         Assert.Equal("Title", Run.Scenes.Loaded.Single().Name);

@@ -2,7 +2,8 @@ namespace Burrowbound.Tests;
 
 /// <summary>
 /// Popups opened one after another, as a player does, and read as drawn: no frame in sight may run into another. What
-/// lies behind a popup is either clear of it, or faded out of sight.
+/// lies behind a popup is either clear of it, or faded out of sight, but for a list under a dialog about it, which stays
+/// in sight, dimmed.
 /// </summary>
 public sealed class PopupCompanyTests : IDisposable
 {
@@ -45,11 +46,13 @@ public sealed class PopupCompanyTests : IDisposable
         Open("WorldSelectUI/CloseButton", "the stage select");
         Open("SkinSelectButton", "the skins");
         Open("FilterSortButton", "the filter");
+        Assert.True(InSight("SkinSelectUI/Popup"), "The skins are hidden behind the filter.");
         Open("FilterUI/CloseButton", "the skins again");
         Open("SkinSelectUI/CloseButton", "the stage select");
         Open("StoryTheaterButton", "the theater's first page");
         Open("TutorialHowToPlay/CloseCross", "the theater");
         Open("StoryThumbnail", "the replay question");
+        Assert.True(InSight("StoryTheaterSelectUI/Popup"), "The theater's list is hidden behind the replay question.");
         Open("StoryTheaterConfirmationUI/No", "the theater again");
         Open("StoryTheaterSelectUI/CloseButton", "the stage select");
         Open("PlusButton", "the stamina offer");
@@ -76,11 +79,15 @@ public sealed class PopupCompanyTests : IDisposable
             .. frames.SelectMany(front => frames, (front, back) => (front, back))
                 .Where(pair => IsPopup(pair.front.Piece) && Order(pair.front.Piece) >= Order(pair.back.Piece) && pair.front.Piece != pair.back.Piece)
                 .Where(pair => !pair.front.Piece.IsAtOrBelow(pair.back.Piece) && !pair.back.Piece.IsAtOrBelow(pair.front.Piece))
-                .Where(pair => Cross(pair.front.Box, pair.back.Box) && !Within(pair.back.Box, pair.front.Box))
+                .Where(pair => Cross(pair.front.Box, pair.back.Box) && !Within(pair.back.Box, pair.front.Box) && !StaysBehind(pair.back.Piece))
                 .Select(pair => $"{pair.front.Name} runs into {pair.back.Name}"),
         ];
         Assert.True(cuts.Length == 0, $"On {step}: {string.Join("; ", cuts)}");
     }
+
+    private static bool StaysBehind(SceneObject piece) => piece.Children.Any(child => child.Get<PopupSetting>() is { _hideOverlapping: false });
+
+    private bool InSight(string path) => _game.Shown(path).Any(piece => Alpha(piece) > 0.9f);
 
     private static bool IsPopup(SceneObject piece) => piece.Children.Any(child => child.Get<PopupSetting>() is not null);
 

@@ -13,6 +13,7 @@ internal static class PlayShots
         }),
         On("play-placing", "1-8", _ => { }),
         On("play-placing-hard", "6-14", game => game.Click<DisplayMarkButton>()),
+        On("play-placing-two-digits", "7-10", _ => { }),
         On("play-carrying", "3-7", game =>
         {
             var hint = game.Find<StageDataLoader>()._createDataBuffer!._hintData._list[0];

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Burrowbound.Tools;
 
 /// <summary>The steps of the tutorial that show something, and the help pages.</summary>
@@ -68,6 +70,8 @@ internal static class TutorialShots
         {
             save.AdvanceTo(1, 3);
             save.Clear((world, stage) => (world, stage._no) == (1, 3));
+            // Every carrot taken in those clears is in the counter, as it is for a player who got here.
+            save._numCarrot = save._stagesSaveData.Sum(stage => BitOperations.PopCount((uint)stage._carrot));
         }).WithTutorials().Boot();
         CommonData.getInstance().setData("FirstClear", "True");
         game.ChangeScene("StageSelect");

@@ -23,7 +23,7 @@ internal static class WorldShots
         new("skins-locked", setup => Settled(Shopper(setup).CentreSkin("0203"))),
         new("skins-buy", setup => Settled(Shopper(setup).AskForSkin("0103"))),
         new("skins-filter", setup =>
-            Clicked(Collector(setup, 8, 10).OpenSkins(), "Filter", "FilterUI/2", "FilterUI/FILTER_NOT_YET")),
+            Clicked(Collector(setup, 9, 1).OpenSkins(), "Filter", "FilterUI/2", "FilterUI/FILTER_NOT_YET")),
         new("skins-none", setup => Settled(Shopper(setup).FilterSkins("2", "FILTER_BOUGHT"))),
         .. Wardrobe.Select(skin => new Shot("skin-" + skin, setup => Settled(Collector(setup, 9, 1).OpenSkins().CentreSkin(skin)))),
     ];

@@ -6,6 +6,7 @@ public static class SettingRows
     public const float Height = 100;
 
     private const float ControlShare = 0.56f;
+    private const float PictogramX = 38;
 
     public static Node[] volumes(float width) =>
     [
@@ -22,13 +23,14 @@ public static class SettingRows
 
     public static Node row(string icon, string key, float width, Node control) =>
         Box(key,
-            Picture("icon_" + icon, 76).Anchor(Anchors.Left).At(38, 0),
+            Picture("icon_" + icon, 76).Anchor(Anchors.Left).At(PictogramX, 0),
             Text(key, 40).OneLine().Aligned(Anchors.Left).Stretch(96, 0, width * ControlShare + 20, 0),
             control.Anchor(Anchors.Right).At(-width * ControlShare / 2, 0))
             .Size(width, Height);
 
+    /// <summary>At nought, a crossed-out speaker sits on the corner of the row's pictogram, clear of the slider's track.</summary>
     private static Node volume(AudioSlider.AudioType type, string icon, string key, float width) =>
         row(icon, key, width, Slider(width * ControlShare, max: 10, wholeNumbers: true)
-            .Add(Picture("icon_mute", 64).Named("Mute").Anchor(Anchors.Left).At(104, 0))
+            .Add(Picture("icon_mute", 50).Named("Mute").Anchor(Anchors.Left).At(PictogramX + 22 - width * (1 - ControlShare), -24))
             .With<AudioSlider>(slider => (slider._audioType, slider._muteImage) = (type, slider.Require<Image>("Mute"))));
 }

@@ -23,7 +23,8 @@ public static class SkinScreen
             CarrotCountUI.plate().At(-660, 330),
             SkinFilterScreen.sortButton().At(570, 330),
             unlockTag().At(0, -315),
-            setButton().At(0, -315)))
+            setButton().At(0, -315))
+            .StaysBehindDialogs())
         .Set<SkinSelectManager>(carousel =>
         {
             var group = carousel.Owner.GetAbove<GameUIManager>()!;

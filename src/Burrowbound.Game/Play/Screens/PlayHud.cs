@@ -44,15 +44,16 @@ public static class PlayHud
         static Keyframe[] leave(float to) => [(0, 0, Ease.In), (SlideOutTime, to)];
     }
 
+    // The name has room for a two-digit stage clear of the rule, and the plate still ends before the tutorial's texts.
     private static Node stagePlate() => Plate(430,
-            PlainText(size: 58).OneLine().With<StageNameUI>().At(-108, 8).Size(160, 80),
-            Fill("Rule", Theme.Sand).Anchor(Anchors.Center).At(-20, 7).Size(5, 50),
-            Box("GatherCarrotUI").At(88, 7).With<GatherCarrotUI>(carrots =>
+            PlainText(size: 58).OneLine().With<StageNameUI>().At(-108, 8).Size(170, 80),
+            Fill("Rule", Theme.Sand).Anchor(Anchors.Center).At(-7, 7).Size(5, 50),
+            Box("GatherCarrotUI").At(97, 7).With<GatherCarrotUI>(carrots =>
             {
                 carrots._onCarrotSprite = Theme.sprite("icon_carrot");
                 carrots._offCarrotSprite = Theme.sprite("icon_carrot_empty");
                 carrots._gatherCarrotPrefab = Picture("", 72).Named("Carrot").Animated(GatherCarrotUI.Gathered);
-                carrots._pitch = 62;
+                carrots._pitch = 56;
             }))
         .Anchor(Anchors.TopLeft).At(237, -85);
 }

@@ -11,9 +11,14 @@ public sealed class SetPanel : PlayState
         continueWithPlacingMusic(game);
         if (!game._notReset)
             game.resetStage();
+        game._animalsManager.seeThroughBigAnimals(true);
     }
 
-    protected override void end(TestGameManager game) => show(game, false);
+    protected override void end(TestGameManager game)
+    {
+        show(game, false);
+        game._animalsManager.seeThroughBigAnimals(false);
+    }
 
     private static void show(TestGameManager game, bool shown)
     {

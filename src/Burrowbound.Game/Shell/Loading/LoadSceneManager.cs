@@ -68,8 +68,7 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
     {
         LoadSceneArgument.addLoadedEventOneTime((scene, _) =>
         {
-            foreach (var unneeded in _unActiveObjects)
-                unneeded.Active = false;
+            showUnderWay(false);
             Run.Scenes.Active = scene;
             loadedAction?.Invoke();
 
@@ -146,6 +145,8 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
         var failed = _nextStageData;
         forgetStory();
         yield return Wait.Until(() => isScreenClear() && !_fadeControl.isFade());
+        // The caption and the carrot say that something is on its way, which the notice has just said is not so.
+        showUnderWay(false);
         yield return Wait.For(_notice.show());
 
         if (liesOverAScene)
@@ -155,9 +156,12 @@ public sealed class LoadSceneManager : Component, ISceneWasLoaded
         }
         else
         {
+            showUnderWay(true);
             yield return Wait.For(landOn(Retreats.GetValueOrDefault(failed._nextScene ?? "", "StageSelect")));
         }
     }
+
+    private void showUnderWay(bool shown) => Array.ForEach(_unActiveObjects, piece => piece.Active = shown);
 
     // Nothing was dropped for the change, and another scene is there.
     private bool liesOverAScene => _previous is null && Run.Scenes.Loaded.Count > 1;

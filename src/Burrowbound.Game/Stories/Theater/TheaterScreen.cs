@@ -16,6 +16,7 @@ public static class TheaterScreen
             ScrollView((1640, 2 * Cell.Y + Space.Y), grid()).At(24, -10),
             CloseCross())
             .InMode(PopupSetting.ColorMode.Theater)
+            .StaysBehindDialogs()
             .At(0, -10))
         .With<StoryTheaterHelp>(help => help._popupObject = help.Owner.Child("Popup"))
         .Set<StoryThumbnailObject>(window =>

@@ -30,6 +30,12 @@ public static partial class Ui
     public static Node InMode(this Node popup, PopupSetting.ColorMode mode) =>
         popup.Set<PopupSetting>(frame => (frame._setInitMode, frame._initMode) = (true, mode));
 
+    /// <summary>
+    /// For a list whose dialogs are about one of its entries: it stays in sight, dimmed, behind them, instead of
+    /// stepping back.
+    /// </summary>
+    public static Node StaysBehindDialogs(this Node popup) => popup.Set<PopupSetting>(frame => frame._hideOverlapping = false);
+
     /// <summary>Gives anything a popup's opening, closing and stepping back.</summary>
     public static Node OpensAndCloses(this Node node) => node.Animated(Motions.Popup).StepsBack().With<AnimationControl>();
 

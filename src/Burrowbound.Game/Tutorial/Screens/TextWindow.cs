@@ -6,9 +6,9 @@ internal static class TextWindow
     public static Node template() => Box("TutorialTextWindow",
             Window("Popup", (1040, 224),
                 Figure("an0000_0000").Named("Rabbit").At(-410, -88).Scale(0.85f),
-                Text("", 40).Named("Text").Aligned(Anchors.Left).Size(700, 180).At(10, 4),
+                Text("", 40).Named("Text").Aligned(Anchors.Left).Size(740, 180).At(30, 4),
                 RoundButton("next", Theme.Leaf).Named("Next").Size(100, 100).Anchor(Anchors.BottomRight).At(-64, 64).Advancing())
-                .InMode(PopupSetting.ColorMode.Tutorial).Anchor(Anchors.Top).At(0, -132))
+                .InMode(PopupSetting.ColorMode.Tutorial).Anchor(Anchors.Top).At(0, -126))
         .Stretch()
         .With<TutorialTextWindow>(window =>
             (window._tutorialText, window._window) = (window.Require<LocalizeText>("Text"), window.Require<UiRect>("Popup")));

@@ -56,6 +56,9 @@ public class MarkTests
         var dots = game.Find<CrossLineMark>().Owner.GetAllBelow<SpriteRenderer>()
             .Where(dot => dot.IsShown).Select(dot => dot.Owner.Position);
         Assert.Equal(game.Panel(5).Owner.Position, Assert.Single(dots.CountBy(point => point), dot => dot.Value == 2).Key);
+        // A dot stands only on a cell the board has, never beside it or over its gap.
+        var cells = game.Runtime.Scenes.FindAll<PanelBehaviour>().Select(panel => panel.Owner.Position).ToHashSet();
+        Assert.All(dots, dot => Assert.Contains(dot, cells));
         game.Release();
         Assert.Empty(MarkedPanels(game));
 

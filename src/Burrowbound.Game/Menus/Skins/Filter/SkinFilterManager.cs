@@ -12,6 +12,9 @@ public sealed class SkinFilterManager : GameButton
     public const string WorldSortKey = "SORT_WORLD";
     public const string CarrotSortKey = "SORT_CARROT";
 
+    /// <summary>The extra world's button, known by its caption's key.</summary>
+    public const string ExtraWorldKey = "EXTRA_WORLD_NO";
+
     public SkinFilterItem _worldFilterItems = null!;
     public SkinFilterItem _carrotFilterItems = null!;
     public SkinFilterItem _sortFilterItems = null!;
@@ -52,15 +55,22 @@ public sealed class SkinFilterManager : GameButton
         skins => sortButton._isAscendingOrderState ? skins : skins.Reverse(),
         skins => skins.OrderBy(skin => !skin.isStageCleared));
 
-    /// <summary>A world has no button until the first of its skins is unlocked.</summary>
+    /// <summary>
+    /// A world has no button until the first of its skins is unlocked, nor one while no skin unlocks in it, as the extra
+    /// world has none yet.
+    /// </summary>
     protected override void OnStart()
     {
-        foreach (var world in SkinDatas.read().byWorld().Where(world => world.Key != 1 && !world.First().isStageCleared))
+        var worlds = SkinDatas.read().byWorld().ToList();
+        foreach (var world in worlds.Where(world => world.Key != 1 && !world.First().isStageCleared))
             _worldFilterItems.hideButton(getWorldKey(world.Key));
+        var withSkins = worlds.Select(world => getWorldKey(world.Key)).Append(SkinFilterItem.AllKey).ToHashSet();
+        foreach (string key in _worldFilterItems.keys.Where(key => !withSkins.Contains(key)))
+            _worldFilterItems.hideButton(key);
     }
 
     private string getWorldKey(int worldNo) =>
-        manager._worldSelectManager.isEXFromWorldNo(worldNo) ? "EX_WORLD_NO" : $"{worldNo}";
+        manager._worldSelectManager.isEXFromWorldNo(worldNo) ? ExtraWorldKey : $"{worldNo}";
 
     private Skins sort(Skins skins) => getSortOnItemKey() switch
     {

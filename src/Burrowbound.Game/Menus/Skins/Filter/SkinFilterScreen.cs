@@ -4,12 +4,16 @@ public static class SkinFilterScreen
 {
     private const int MainWorlds = 8;
 
+    /// <summary>The width of a section's row of buttons.</summary>
+    private const float RowWidth = 1208;
+
+    private const float Gap = 14;
+
     public static Node FilterUI() => Group("FilterUI",
-        Popup("Popup", (1200, 900),
+        Popup("Popup", (1400, 900),
             Title("FILTER_TITLE"),
             CloseCross(),
-            section("WORLDS", 210, filters: true,
-                Enumerable.Range(1, MainWorlds).Select(world => item($"{world}", PlainText($"{world}", 52), 114))),
+            section("WORLDS", 210, filters: true, worlds()),
             section("FILTER_OWNED", 20, filters: true, [item(SkinFilterManager.BoughtKey), item(SkinFilterManager.NotYetKey)]),
             section("FILTER_SORT", -170, filters: false,
                 [item(SkinFilterManager.WorldSortKey), item(SkinFilterManager.CarrotSortKey)])
@@ -48,11 +52,24 @@ public static class SkinFilterScreen
                 button._descendingSprite = Theme.sprite("icon_descending");
             });
 
+    /// <summary>"All" first, then every main world and the extra world, each as wide as the row leaves them.</summary>
+    private static IEnumerable<Node> worlds()
+    {
+        const float all = 164;
+        const float world = (RowWidth - all - (MainWorlds + 1) * Gap) / (MainWorlds + 1);
+        return
+        [
+            item(SkinFilterItem.AllKey, Text(SkinFilterItem.AllKey, 44), all),
+            .. Enumerable.Range(1, MainWorlds).Select(no => item($"{no}", PlainText($"{no}", 52), world)),
+            item(SkinFilterManager.ExtraWorldKey, Text(SkinFilterManager.ExtraWorldKey, 46), world),
+        ];
+    }
+
     /// <summary>Of a group that filters, any number of buttons may be on; of the other, exactly one.</summary>
     private static Node section(string key, float y, bool filters, IEnumerable<Node> items) =>
         Box(key,
-            Text(key, 38).Tinted(Theme.SoftInk).Aligned(Anchors.Left).OneLine().Size(1010, 54).At(0, 86),
-            Row(16, items).Pivot(Anchors.Left).At(-512, 0))
+            Text(key, 38).Tinted(Theme.SoftInk).Aligned(Anchors.Left).OneLine().Size(RowWidth, 54).At(0, 86),
+            Row(Gap, items).Pivot(Anchors.Left).At(-RowWidth / 2, 0))
             .At(0, y)
             .With<SkinFilterItem>(group =>
             {
@@ -60,7 +77,7 @@ public static class SkinFilterScreen
                 group._canMultipleChoice = group._canAllNotChoice = filters;
             });
 
-    private static Node item(string key) => item(key, Text(key, 44), 504);
+    private static Node item(string key) => item(key, Text(key, 44), (RowWidth - Gap) / 2);
 
     private static Node item(string name, Node text, float width) =>
         Box(name, Sliced("ui_inset").Named("ButtonImage").Stretch(), text.OneLine().Stretch(12)).Size(width, 100)
