@@ -12,6 +12,7 @@ internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
     public int RandomSeed => Random.Shared.Next();
     public bool LoadsInBackground => true;
     public PixelSize DisplaySize => window.DisplaySize;
+    public PixelSize WindowRoom => window.Room;
     public PixelSize WindowSize => window.Size;
     public bool IsFullScreen => window.IsFullScreen;
     public bool QuitRequested { get; private set; }

@@ -9,6 +9,8 @@ public sealed class HeadlessPlatform : IPlatform
     public int RandomSeed { get; set; } = 1;
     public bool LoadsInBackground { get; set; }
     public PixelSize DisplaySize { get; set; } = new(1920, 1080);
+    /// <summary>The whole display, unless set.</summary>
+    public PixelSize WindowRoom { get => field == default ? DisplaySize : field; set; }
     public PixelSize WindowSize { get; private set; } = new(1280, 720);
     public bool IsFullScreen { get; private set; }
     public List<string> OpenedUrls { get; } = [];
@@ -21,7 +23,12 @@ public sealed class HeadlessPlatform : IPlatform
         RealTime += seconds;
     }
 
-    public void SetWindow(PixelSize size, bool fullScreen) => (WindowSize, IsFullScreen) = (size, fullScreen);
+    /// <summary>The size a window manager gives a window asked to have the size; the size itself, unless set.</summary>
+    public Func<PixelSize, PixelSize> WindowManager { get; set; } = size => size;
+
+    /// <summary>Full screen takes the display's size, as a real one does.</summary>
+    public void SetWindow(PixelSize size, bool fullScreen) =>
+        (WindowSize, IsFullScreen) = (fullScreen ? DisplaySize : WindowManager(size), fullScreen);
 
     public void OpenUrl(string url) => OpenedUrls.Add(url);
 

@@ -18,6 +18,9 @@ public interface IPlatform
     bool LoadsInBackground { get; }
 
     PixelSize DisplaySize { get; }
+
+    /// <summary>The largest window whose frame fits in the part of the display that windows may take.</summary>
+    PixelSize WindowRoom { get; }
     PixelSize WindowSize { get; }
     bool IsFullScreen { get; }
 

@@ -5,7 +5,9 @@ namespace Burrowbound.Game;
 /// file that cannot be read is set aside, never written over. Failures go to the log, the first of a run to the screen,
 /// and the game goes on.
 /// </summary>
-public sealed class RecordFile<T>(string path) where T : class
+/// <param name="damagedTextKey">What the player is told of a damaged file that the backup stands in for; with "_ANEW"
+/// after it, of one that nothing stands in for.</param>
+public sealed class RecordFile<T>(string path, string damagedTextKey = "SAVE_DAMAGED") where T : class
 {
     // Beyond these, the oldest copy set aside makes room for the newest.
     private const int DamagedCopies = 3;
@@ -43,7 +45,7 @@ public sealed class RecordFile<T>(string path) where T : class
         if (isDamaged)
         {
             string keptAt = Run.Files.FullPath(_setAside.GetValueOrDefault(path, path));
-            SaveNotice.tellDamaged(backup is null ? "SAVE_DAMAGED_ANEW" : "SAVE_DAMAGED", fullPath, keptAt);
+            SaveNotice.tellDamaged(backup is null ? damagedTextKey + "_ANEW" : damagedTextKey, fullPath, keptAt);
         }
         return backup;
     }
