@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Burrowbound.Desktop;
 
-internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatform platform)
+internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatform platform, AudioDevice audio)
 {
     private const int MinimisedPollMilliseconds = 500;
 
@@ -41,6 +41,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
                 }
             }
             window.WantsText = runtime.Ui.Focused is not null;
+            audio.Report(runtime.Log);
             if (icon?.Assets is [Sprite sprite])
             {
                 window.SetIcon(sprite);

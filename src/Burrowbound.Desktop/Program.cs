@@ -57,9 +57,9 @@ internal static class Program
         runtime.Log.Written += log.Write;
         XErrors.ReportTo(runtime.Log);
         runtime.Log.Info($"Burrowbound {GameLauncher.Version}, drawing with {window.RendererName}");
-        using var audio = new AudioDevice(runtime.Audio, runtime.Log);
+        using var audio = new AudioDevice(runtime.Audio);
         GameLauncher.launch(runtime, options);
-        return new GameLoop(runtime, window, platform).Run();
+        return new GameLoop(runtime, window, platform, audio).Run();
     }
 
     private static unsafe int InUse(string dataFolder)
