@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Burrowbound.Desktop;
 
-internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatform platform, AudioDevice audio)
+internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatform platform, AudioDevice audio, StartWatch start)
 {
     private const int MinimisedPollMilliseconds = 500;
 
@@ -37,6 +37,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
                 if (!shown && GameManager.isUncovered)
                 {
                     shown = true;
+                    start.Shown();
                     LogFirstPicture();
                 }
             }

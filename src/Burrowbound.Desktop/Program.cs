@@ -47,19 +47,28 @@ internal static class Program
         using var log = new LogFile(dataFolder);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(Fail(log.WriteCrash(crash.ExceptionObject)));
 
+        // Each step of the start is in the log before it is taken, and one that holds the first picture back is told.
+        using var start = new StartWatch(line => log.Write(new(LogLevel.Info, line)));
+        start.Step("reading the content");
         var content = Task.Run(() => GameLauncher.openContent(Path.Combine(AppContext.BaseDirectory, "content")));
-        using var window = GameWindow.TryOpen(windowed ? null : ScreenDataManager.readStored(dataFolder));
+        start.Step("reading the screen settings");
+        var chosen = windowed ? null : ScreenDataManager.readStored(dataFolder);
+        using var window = GameWindow.TryOpen(chosen, start.Step);
         if (window is null)
             return Fail($"Burrowbound needs a display, and could not open a window: {SDL_GetError()}");
 
+        start.Step("waiting for the content");
+        var library = content.Result;
+        start.Step("starting the game");
         var platform = new DesktopPlatform(window);
-        using var runtime = new Runtime(platform, content.Result, new FileStorage(dataFolder));
+        using var runtime = new Runtime(platform, library, new FileStorage(dataFolder));
         runtime.Log.Written += log.Write;
         XErrors.ReportTo(runtime.Log);
         runtime.Log.Info($"Burrowbound {GameLauncher.Version}, drawing with {window.RendererName}");
         using var audio = new AudioDevice(runtime.Audio);
         GameLauncher.launch(runtime, options);
-        return new GameLoop(runtime, window, platform, audio).Run();
+        start.Step("drawing the first picture");
+        return new GameLoop(runtime, window, platform, audio, start).Run();
     }
 
     private static unsafe int InUse(string dataFolder)

@@ -83,7 +83,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>None when there is no display.</summary>
     /// <param name="chosen">The size and mode chosen in the game's screen settings; none for the usual window.</param>
-    public static GameWindow? TryOpen(ScreenDataManager.ScreenData? chosen)
+    /// <param name="step">Told of each step before it is taken, in words such as "opening the window".</param>
+    public static GameWindow? TryOpen(ScreenDataManager.ScreenData? chosen, Action<string> step)
     {
         // The engine plays the mouse as a finger itself; SDL's own stand-ins would double every touch.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -93,20 +94,34 @@ internal sealed unsafe class GameWindow : IDisposable
         // Left to itself, SDL settles for a window that nobody can see.
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+
+        // It asks the desktop's session bus, among others, and waits as long as they take to answer.
+        string bus = Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS") is { Length: > 0 } address
+            ? $" (which asks, among others, the session bus at {address})"
+            : "";
+        step($"starting the display system{bus}");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             return null;
         XErrors.Install();
 
+        step("opening the window with OpenGL");
         GlPresenter.RequestFormat();
         var window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL, chosen);
         if (window is not null)
         {
             if (GlPresenter.TryCreate(window) is { } accelerated)
-                return new(window, accelerated, chosen);
+                return Shown(window, accelerated, chosen, step);
             SDL_DestroyWindow(window);
         }
+        step("opening the window to draw on the CPU");
         window = Create(0, chosen);
-        return window is null ? null : new(window, new CpuPresenter(window), chosen);
+        return window is null ? null : Shown(window, new CpuPresenter(window), chosen, step);
+    }
+
+    private static GameWindow Shown(SDL_Window* window, IPresenter presenter, ScreenDataManager.ScreenData? chosen, Action<string> step)
+    {
+        step("showing the window");
+        return new(window, presenter, chosen);
     }
 
     public void Present(Runtime runtime) => _presenter.Present(runtime);
