@@ -30,10 +30,14 @@ internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
     /// <summary>The system's first language, such as "ja"; SDL need not have started.</summary>
     public static string PreferredLanguage()
     {
+        // SDL reads only LANG and LANGUAGE there; the locale's own variables come first.
+        if (!OperatingSystem.IsWindows() && !OperatingSystem.IsMacOS()
+            && LocaleVariables.Language(Environment.GetEnvironmentVariable) is { } language)
+            return language;
         int count;
         var locales = SDL_GetPreferredLocales(&count);
-        string? language = locales is not null && count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        string? first = locales is not null && count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
         SDL_free(locales);
-        return language ?? "en";
+        return first ?? "en";
     }
 }
