@@ -19,11 +19,23 @@ internal sealed unsafe class DesktopPlatform(GameWindow window) : IPlatform
 
     public void SetWindow(PixelSize size, bool fullScreen) => window.Change(size, fullScreen);
 
-    public void OpenUrl(string url)
+    public bool OpenUrl(string url)
     {
-        if (!SDL_OpenURL(url))
-            Run.Log.Error($"Could not open {url}: {SDL_GetError()}");
+        // There SDL hands the address to xdg-open and reports success before it knows whether that could be started.
+        if (OperatingSystem.IsLinux() && !OnPath("xdg-open"))
+        {
+            Run.Log.Warning($"Could not open {url}: there is no xdg-open to start a browser with");
+            return false;
+        }
+        if (SDL_OpenURL(url))
+            return true;
+        Run.Log.Warning($"Could not open {url}: {SDL_GetError()}");
+        return false;
     }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, program)));
 
     public void Quit() => QuitRequested = true;
 

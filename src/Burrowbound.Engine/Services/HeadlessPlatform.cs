@@ -30,7 +30,14 @@ public sealed class HeadlessPlatform : IPlatform
     public void SetWindow(PixelSize size, bool fullScreen) =>
         (WindowSize, IsFullScreen) = (fullScreen ? DisplaySize : WindowManager(size), fullScreen);
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>Lowered for a machine where no browser can be started.</summary>
+    public bool OpensUrls { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return OpensUrls;
+    }
 
     public void Quit() => HasQuit = true;
 }

@@ -26,7 +26,8 @@ public interface IPlatform
 
     void SetWindow(PixelSize size, bool fullScreen);
 
-    void OpenUrl(string url);
+    /// <summary>Whether a browser or another program was started to show it.</summary>
+    bool OpenUrl(string url);
 
     void Quit();
 }

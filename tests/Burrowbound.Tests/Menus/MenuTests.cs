@@ -117,6 +117,25 @@ public sealed class MenuTests : IDisposable
         _game.Click<AgeSettingButton>();
         _game.Click("Policy");
         Assert.Equal(2, _game.Platform.OpenedUrls.Distinct().Count(url => File.Exists(new Uri(url).LocalPath)));
+        Assert.False(_game.IsShown("MessageUI"));
+    }
+
+    [Fact]
+    public void A_page_that_no_browser_can_show_is_named_on_screen_and_the_screen_under_it_comes_back()
+    {
+        _game.Platform.OpensUrls = false;
+        _game.Click("PRIVACY_POLICY");
+        Assert.Contains(_game.Texts, text => text.Contains(Path.Combine("pages", WebPages.PrivacyPolicy), StringComparison.Ordinal));
+        _game.Click("MessageUI/CloseButton");
+        _game.Wait(0.5);
+
+        _game.Platform.Pass(86400);
+        _game.Click<AgeSettingButton>();
+        _game.Click("Policy");
+        Assert.Contains(_game.Texts, text => text.Contains(WebPages.AdvertisingIdentifier, StringComparison.Ordinal));
+        _game.Click("MessageUI/CloseButton");
+        _game.Wait(0.5);
+        Assert.True(_game.CanClick(_game.Shown("AgeSettingUI/OK").Single()));
     }
 
     [Fact]
