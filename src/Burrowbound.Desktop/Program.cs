@@ -50,7 +50,16 @@ internal static class Program
         // Each step of the start is in the log before it is taken, and one that holds the first picture back is told.
         using var start = new StartWatch(line => log.Write(new(LogLevel.Info, line)));
         start.Step("reading the content");
-        var content = Task.Run(() => GameLauncher.openContent(Path.Combine(AppContext.BaseDirectory, "content")));
+        string contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+        var damaged = Task.Run(() => InstallCheck.damaged(contentFolder));
+        var content = Task.Run(() => GameLauncher.openContent(contentFolder));
+        start.Step("checking the content");
+        if (damaged.Result is { Count: > 0 } faults)
+        {
+            start.Shown();
+            log.Write(new(LogLevel.Warning, $"The content is damaged, so the game does not start: {string.Join("; ", faults)}"));
+            return Damaged(InstallCheck.message(contentFolder, FolderInUse.startLanguage(dataFolder, DesktopPlatform.PreferredLanguage()), faults));
+        }
         start.Step("reading the screen settings");
         var chosen = windowed ? null : ScreenDataManager.readStored(dataFolder);
         using var window = GameWindow.TryOpen(chosen, start.Step);
@@ -79,6 +88,14 @@ internal static class Program
 
         // Without a display this fails, and the standard error has said it.
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Burrowbound", message, null);
+        return 1;
+    }
+
+    // The game would show blank words or never load a world: it says what is damaged and stops.
+    private static unsafe int Damaged(string message)
+    {
+        Console.Error.WriteLine(message);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Burrowbound", message, null);
         return 1;
     }
 
