@@ -60,6 +60,9 @@ internal static class Program
             log.Write(new(LogLevel.Warning, $"The content is damaged, so the game does not start: {string.Join("; ", faults)}"));
             return Damaged(InstallCheck.message(contentFolder, FolderInUse.startLanguage(dataFolder, DesktopPlatform.PreferredLanguage()), faults));
         }
+        start.Step("asking whether the session bus answers");
+        if (SessionBus.KeepFromHanging() is { } bus)
+            log.Write(new(LogLevel.Warning, bus));
         start.Step("reading the screen settings");
         var chosen = windowed ? null : ScreenDataManager.readStored(dataFolder);
         using var window = GameWindow.TryOpen(chosen, start.Step);
