@@ -194,11 +194,16 @@ internal sealed unsafe class GameWindow : IDisposable
     private static SDL_Window* Create(SDL_WindowFlags flags, ScreenDataManager.ScreenData? chosen)
     {
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-        if (chosen is not null)
-            return SDL_CreateWindow("Burrowbound", Math.Max(1, chosen._width), Math.Max(1, chosen._height), flags);
-
         SDL_Rect desktop;
         var display = SDL_GetPrimaryDisplay();
+        if (chosen is not null)
+        {
+            var size = new PixelSize(Math.Max(1, chosen._width), Math.Max(1, chosen._height));
+            if (SDL_GetDisplayUsableBounds(display, &desktop))
+                size = ScreenDataManager.fitted(size, new(desktop.w, desktop.h));
+            return SDL_CreateWindow("Burrowbound", size.Width, size.Height, flags);
+        }
+
         float scale = Math.Max(1, SDL_GetDisplayContentScale(display));
         if (SDL_GetDisplayUsableBounds(display, &desktop))
             scale = Math.Min(scale, Math.Min((float)desktop.w / Preferred.Width, (float)desktop.h / Preferred.Height));
