@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Burrowbound.Desktop;
 
-internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatform platform)
+internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatform platform, AudioDevice audio, StartWatch start)
 {
     private const int MinimisedPollMilliseconds = 500;
 
@@ -37,10 +37,12 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
                 if (!shown && GameManager.isUncovered)
                 {
                     shown = true;
+                    start.Shown();
                     LogFirstPicture();
                 }
             }
             window.WantsText = runtime.Ui.Focused is not null;
+            audio.Report(runtime.Log);
             if (icon?.Assets is [Sprite sprite])
             {
                 window.SetIcon(sprite);

@@ -47,19 +47,40 @@ internal static class Program
         using var log = new LogFile(dataFolder);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(Fail(log.WriteCrash(crash.ExceptionObject)));
 
-        var content = Task.Run(() => GameLauncher.openContent(Path.Combine(AppContext.BaseDirectory, "content")));
-        using var window = GameWindow.TryOpen(windowed ? null : ScreenDataManager.readStored(dataFolder));
+        // Each step of the start is in the log before it is taken, and one that holds the first picture back is told.
+        using var start = new StartWatch(line => log.Write(new(LogLevel.Info, line)));
+        start.Step("reading the content");
+        string contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+        var damaged = Task.Run(() => InstallCheck.damaged(contentFolder));
+        var content = Task.Run(() => GameLauncher.openContent(contentFolder));
+        start.Step("checking the content");
+        if (damaged.Result is { Count: > 0 } faults)
+        {
+            start.Shown();
+            log.Write(new(LogLevel.Warning, $"The content is damaged, so the game does not start: {string.Join("; ", faults)}"));
+            return Damaged(InstallCheck.message(contentFolder, FolderInUse.startLanguage(dataFolder, DesktopPlatform.PreferredLanguage()), faults));
+        }
+        start.Step("asking whether the session bus answers");
+        if (SessionBus.KeepFromHanging() is { } bus)
+            log.Write(new(LogLevel.Warning, bus));
+        start.Step("reading the screen settings");
+        var chosen = windowed ? null : ScreenDataManager.readStored(dataFolder);
+        using var window = GameWindow.TryOpen(chosen, start.Step);
         if (window is null)
             return Fail($"Burrowbound needs a display, and could not open a window: {SDL_GetError()}");
 
+        start.Step("waiting for the content");
+        var library = content.Result;
+        start.Step("starting the game");
         var platform = new DesktopPlatform(window);
-        using var runtime = new Runtime(platform, content.Result, new FileStorage(dataFolder));
+        using var runtime = new Runtime(platform, library, new FileStorage(dataFolder));
         runtime.Log.Written += log.Write;
         XErrors.ReportTo(runtime.Log);
         runtime.Log.Info($"Burrowbound {GameLauncher.Version}, drawing with {window.RendererName}");
-        using var audio = new AudioDevice(runtime.Audio, runtime.Log);
+        using var audio = new AudioDevice(runtime.Audio);
         GameLauncher.launch(runtime, options);
-        return new GameLoop(runtime, window, platform).Run();
+        start.Step("drawing the first picture");
+        return new GameLoop(runtime, window, platform, audio, start).Run();
     }
 
     private static unsafe int InUse(string dataFolder)
@@ -70,6 +91,14 @@ internal static class Program
 
         // Without a display this fails, and the standard error has said it.
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Burrowbound", message, null);
+        return 1;
+    }
+
+    // The game would show blank words or never load a world: it says what is damaged and stops.
+    private static unsafe int Damaged(string message)
+    {
+        Console.Error.WriteLine(message);
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Burrowbound", message, null);
         return 1;
     }
 

@@ -47,8 +47,11 @@ internal sealed unsafe class CpuPresenter(SDL_Window* window) : IPresenter
         }
         else
         {
-            _notice.Say(runtime, $"The window is {SizeNotice.Of(new(surface->w, surface->h))} pixels; " +
-                $"the CPU draws it at {SizeNotice.Of(drawn)} and scales that up");
+            // Only a picture held to the cap is news; one drawn just before the window changed size is not.
+            var window = new PixelSize(surface->w, surface->h);
+            _notice.Say(runtime, Fit(window) == drawn && drawn != window
+                ? $"The window is {SizeNotice.Of(window)} pixels, more than the CPU draws; it draws {SizeNotice.Of(drawn)} and scales that up"
+                : null);
             ScaleUp(surface);
         }
     }

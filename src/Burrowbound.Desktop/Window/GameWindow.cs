@@ -7,20 +7,22 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly IPresenter _presenter;
 
-    private GameWindow(SDL_Window* window, IPresenter presenter, bool fullScreen)
+    // Full screen made by the game itself, where the window manager would not.
+    private bool _coveredByHand;
+
+    private GameWindow(SDL_Window* window, IPresenter presenter, ScreenDataManager.ScreenData? chosen)
     {
         _window = window;
         _presenter = presenter;
-        IsFullScreen = fullScreen;
         XErrors.Watch(window);
         SDL_SetWindowMinimumSize(window, 320, 180);
         SDL_ShowWindow(window);
+        SDL_SyncWindow(window);
 
         // Shown as a window first and then made full screen, as the screen settings do it: a window manager that has
         // new windows placed by hand holds the whole display until someone clicks, when a window asks to start full
-        // screen.
-        if (fullScreen)
-            Change(Size, fullScreen: true);
+        // screen. Only a shown window has its frame, which the first size must leave room for.
+        Change(Size, chosen?._fullScreen == true);
     }
 
     public string RendererName => _presenter.Name;
@@ -30,7 +32,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// The mode last asked for, until the system reports another. SDL's own flag waits for a window manager that says
     /// it made the window full screen, and some never do, though they give it the whole display.
     /// </summary>
-    public bool IsFullScreen { get; set; }
+    public bool IsFullScreen { get; private set; }
     public bool HasFocus => Has(SDL_WindowFlags.SDL_WINDOW_INPUT_FOCUS);
 
     public PixelSize Size
@@ -57,12 +59,15 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>What the game draws at: the window's <see cref="Pixels"/>, unless the way of drawing caps it.</summary>
     public PixelSize Picture => _presenter.Fit(Pixels);
 
-    public PixelSize DisplaySize
+    public PixelSize DisplaySize => new(Display.w, Display.h);
+
+    /// <summary>The largest window whose frame fits in the part of the display that windows may take.</summary>
+    public PixelSize Room
     {
         get
         {
-            SDL_Rect bounds;
-            return SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &bounds) ? new(bounds.w, bounds.h) : Size;
+            var (usable, frame) = (Usable, Frame());
+            return new(Math.Max(1, usable.w - frame.Left - frame.Right), Math.Max(1, usable.h - frame.Top - frame.Bottom));
         }
     }
 
@@ -78,7 +83,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>None when there is no display.</summary>
     /// <param name="chosen">The size and mode chosen in the game's screen settings; none for the usual window.</param>
-    public static GameWindow? TryOpen(ScreenDataManager.ScreenData? chosen)
+    /// <param name="step">Told of each step before it is taken, in words such as "opening the window".</param>
+    public static GameWindow? TryOpen(ScreenDataManager.ScreenData? chosen, Action<string> step)
     {
         // The engine plays the mouse as a finger itself; SDL's own stand-ins would double every touch.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -88,20 +94,34 @@ internal sealed unsafe class GameWindow : IDisposable
         // Left to itself, SDL settles for a window that nobody can see.
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+
+        // It asks the desktop's session bus, among others, and waits as long as they take to answer.
+        string bus = Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS") is { Length: > 0 } address
+            ? $" (which asks, among others, the session bus at {address})"
+            : "";
+        step($"starting the display system{bus}");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             return null;
         XErrors.Install();
 
+        step("opening the window with OpenGL");
         GlPresenter.RequestFormat();
         var window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL, chosen);
         if (window is not null)
         {
             if (GlPresenter.TryCreate(window) is { } accelerated)
-                return new(window, accelerated, chosen?._fullScreen == true);
+                return Shown(window, accelerated, chosen, step);
             SDL_DestroyWindow(window);
         }
+        step("opening the window to draw on the CPU");
         window = Create(0, chosen);
-        return window is null ? null : new(window, new CpuPresenter(window), chosen?._fullScreen == true);
+        return window is null ? null : Shown(window, new CpuPresenter(window), chosen, step);
+    }
+
+    private static GameWindow Shown(SDL_Window* window, IPresenter presenter, ScreenDataManager.ScreenData? chosen, Action<string> step)
+    {
+        step("showing the window");
+        return new(window, presenter, chosen);
     }
 
     public void Present(Runtime runtime) => _presenter.Present(runtime);
@@ -113,16 +133,46 @@ internal sealed unsafe class GameWindow : IDisposable
         return point * new Vector2((float)picture.Width / Math.Max(1, size.Width), (float)picture.Height / Math.Max(1, size.Height));
     }
 
+    /// <summary>
+    /// A window of the size, shrunk to fit the display with its frame, or the whole display. Under a window manager that
+    /// does not make windows full screen (twm among them), the game does it itself: a window without a frame that
+    /// covers the display.
+    /// </summary>
     public void Change(PixelSize size, bool fullScreen)
     {
         IsFullScreen = fullScreen;
+        if (_coveredByHand)
+        {
+            _coveredByHand = false;
+            SDL_SetWindowBordered(_window, true);
+        }
         SDL_SetWindowFullscreen(_window, fullScreen);
         SDL_SyncWindow(_window);
-        if (!fullScreen)
-            SDL_RestoreWindow(_window);
+        if (fullScreen)
+        {
+            if (!CoversDisplay())
+                CoverByHand();
+            return;
+        }
+        SDL_RestoreWindow(_window);
         SDL_SetWindowSize(_window, size.Width, size.Height);
-        SDL_SetWindowPosition(_window, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
         SDL_SyncWindow(_window);
+        var fitted = ScreenDataManager.fitted(Size, Room);
+        if (fitted != Size)
+        {
+            SDL_SetWindowSize(_window, fitted.Width, fitted.Height);
+            SDL_SyncWindow(_window);
+        }
+        var (usable, frame, now) = (Usable, Frame(), Size);
+        PlaceAt(usable.x + frame.Left + ((usable.w - frame.Left - frame.Right - now.Width) / 2),
+            usable.y + frame.Top + ((usable.h - frame.Top - frame.Bottom - now.Height) / 2));
+    }
+
+    /// <summary>What SDL reports of the mode, unless the game keeps the display covered itself.</summary>
+    public void Reported(bool fullScreen)
+    {
+        if (!_coveredByHand)
+            IsFullScreen = fullScreen;
     }
 
     public void SetIcon(Sprite sprite)
@@ -140,16 +190,17 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
+    // The first size; the window is fitted to the display with its frame once it is shown and has one.
     private static SDL_Window* Create(SDL_WindowFlags flags, ScreenDataManager.ScreenData? chosen)
     {
         flags |= SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
         SDL_Rect desktop;
         var display = SDL_GetPrimaryDisplay();
-
-        // As the screen settings apply a choice: shrunk to the display; a full screen comes once the window is shown.
-        if (chosen is not null && SDL_GetDisplayBounds(display, &desktop))
+        if (chosen is not null)
         {
-            var size = ScreenDataManager.fitted(new(chosen._width, chosen._height), new(desktop.w, desktop.h));
+            var size = new PixelSize(Math.Max(1, chosen._width), Math.Max(1, chosen._height));
+            if (SDL_GetDisplayUsableBounds(display, &desktop))
+                size = ScreenDataManager.fitted(size, new(desktop.w, desktop.h));
             return SDL_CreateWindow("Burrowbound", size.Width, size.Height, flags);
         }
 
@@ -157,6 +208,75 @@ internal sealed unsafe class GameWindow : IDisposable
         if (SDL_GetDisplayUsableBounds(display, &desktop))
             scale = Math.Min(scale, Math.Min((float)desktop.w / Preferred.Width, (float)desktop.h / Preferred.Height));
         return SDL_CreateWindow("Burrowbound", (int)(Preferred.Width * scale), (int)(Preferred.Height * scale), flags);
+    }
+
+    private SDL_Rect Display
+    {
+        get
+        {
+            SDL_Rect bounds;
+            return SDL_GetDisplayBounds(SDL_GetDisplayForWindow(_window), &bounds) ? bounds : new() { w = Size.Width, h = Size.Height };
+        }
+    }
+
+    private SDL_Rect Usable
+    {
+        get
+        {
+            SDL_Rect bounds;
+            return SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_window), &bounds) ? bounds : Display;
+        }
+    }
+
+    /// <summary>The widths of the window manager's frame: as SDL knows them, else as X shows them.</summary>
+    private (int Left, int Top, int Right, int Bottom) Frame()
+    {
+        int top, left, bottom, right;
+        if (SDL_GetWindowBordersSize(_window, &top, &left, &bottom, &right) && (top | left | bottom | right) != 0)
+            return (left, top, right, bottom);
+        return XFrame.Of(_window) is { } x ? (x.Left, x.Top, x.Right, x.Bottom) : (0, 0, 0, 0);
+    }
+
+    /// <summary>Where the window's own top left corner is on the screen, frame aside.</summary>
+    private (int X, int Y) Position()
+    {
+        if (XFrame.Of(_window) is { } x)
+            return (x.X, x.Y);
+        int left, top;
+        SDL_GetWindowPosition(_window, &left, &top);
+        return (left, top);
+    }
+
+    // A manager that SDL knows the frame of places the window's own corner where asked; one it does not may place the
+    // frame's corner there instead. Where the corner landed shows which, and a second request sets it right.
+    private void PlaceAt(int x, int y)
+    {
+        SDL_SetWindowPosition(_window, x, y);
+        SDL_SyncWindow(_window);
+        var (landedX, landedY) = Position();
+        if ((landedX, landedY) == (x, y))
+            return;
+        SDL_SetWindowPosition(_window, x + x - landedX, y + y - landedY);
+        SDL_SyncWindow(_window);
+    }
+
+    private bool CoversDisplay()
+    {
+        var (display, (x, y), size) = (Display, Position(), Size);
+        return (x, y, size.Width, size.Height) == (display.x, display.y, display.w, display.h);
+    }
+
+    private void CoverByHand()
+    {
+        _coveredByHand = true;
+        SDL_SetWindowFullscreen(_window, false);
+        SDL_SyncWindow(_window);
+        SDL_SetWindowBordered(_window, false);
+        var display = Display;
+        SDL_SetWindowSize(_window, display.w, display.h);
+        SDL_SyncWindow(_window);
+        PlaceAt(display.x, display.y);
+        SDL_RaiseWindow(_window);
     }
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(_window) & flag) != 0;

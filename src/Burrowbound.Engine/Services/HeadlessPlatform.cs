@@ -18,6 +18,8 @@ public sealed class HeadlessPlatform : IPlatform
     public int RandomSeed { get; set; } = 1;
     public bool LoadsInBackground { get; set; }
     public PixelSize DisplaySize { get; set; } = new(1920, 1080);
+    /// <summary>The whole display, unless set.</summary>
+    public PixelSize WindowRoom { get => field == default ? DisplaySize : field; set; }
     public PixelSize WindowSize { get; private set; } = new(1280, 720);
     public bool IsFullScreen { get; private set; }
     public List<string> OpenedUrls { get; } = [];
@@ -30,9 +32,21 @@ public sealed class HeadlessPlatform : IPlatform
         RealTime += seconds;
     }
 
-    public void SetWindow(PixelSize size, bool fullScreen) => (WindowSize, IsFullScreen) = (size, fullScreen);
+    /// <summary>The size a window manager gives a window asked to have the size; the size itself, unless set.</summary>
+    public Func<PixelSize, PixelSize> WindowManager { get; set; } = size => size;
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    /// <summary>Full screen takes the display's size, as a real one does.</summary>
+    public void SetWindow(PixelSize size, bool fullScreen) =>
+        (WindowSize, IsFullScreen) = (fullScreen ? DisplaySize : WindowManager(size), fullScreen);
+
+    /// <summary>Lowered for a machine where no browser can be started.</summary>
+    public bool OpensUrls { get; set; } = true;
+
+    public bool OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return OpensUrls;
+    }
 
     public void Quit() => HasQuit = true;
 }

@@ -24,12 +24,16 @@ public interface IPlatform
     bool LoadsInBackground { get; }
 
     PixelSize DisplaySize { get; }
+
+    /// <summary>The largest window whose frame fits in the part of the display that windows may take.</summary>
+    PixelSize WindowRoom { get; }
     PixelSize WindowSize { get; }
     bool IsFullScreen { get; }
 
     void SetWindow(PixelSize size, bool fullScreen);
 
-    void OpenUrl(string url);
+    /// <summary>Whether a browser or another program was started to show it.</summary>
+    bool OpenUrl(string url);
 
     void Quit();
 }

@@ -68,26 +68,29 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void The_screen_dialog_opens_on_the_real_window_and_changes_it()
+    public void The_screen_dialog_opens_on_the_real_window_offers_what_fits_and_changes_it()
     {
         _game.Platform.SetWindow(new(700, 400), fullScreen: false);
         _game.Click<ScreenSettingButton>();
         Assert.Superset(new HashSet<string> { "640×360", "Window" }, _game.Texts.ToHashSet());
         _game.Click("Size/left");
-        Assert.Contains("3840×2160", _game.Texts);
+        Assert.Contains("1920×1080", _game.Texts);
         _game.Click("Size/right");
         _game.Click("Size/right");
         Assert.Equal(new(700, 400), _game.Platform.WindowSize);
         _game.Click("APPLY");
         Assert.Equal((new(854, 480), false), (_game.Platform.WindowSize, _game.Platform.IsFullScreen));
 
+        // Full screen has the display's own size, and comes back to it.
         _game.Click("Mode/right");
+        Assert.Contains("1920×1080", _game.Texts);
         _game.Click("APPLY");
         _game.Click("Mode/right");
         _game.Click("ScreenSettingUI/CloseButton");
         _game.Click<ScreenSettingButton>();
         Assert.True(_game.Platform.IsFullScreen);
-        Assert.Contains("Full screen", _game.Texts);
+        Assert.Superset(new HashSet<string> { "Full screen", "1920×1080" }, _game.Texts.ToHashSet());
+        Assert.Contains("\"_width\": 1920", Run.Files.ReadText("NativeData/ScreenData.json"));
     }
 
     [Fact]
@@ -117,6 +120,25 @@ public sealed class MenuTests : IDisposable
         _game.Click<AgeSettingButton>();
         _game.Click("Policy");
         Assert.Equal(2, _game.Platform.OpenedUrls.Distinct().Count(url => File.Exists(new Uri(url).LocalPath)));
+        Assert.False(_game.IsShown("MessageUI"));
+    }
+
+    [Fact]
+    public void A_page_that_no_browser_can_show_is_named_on_screen_and_the_screen_under_it_comes_back()
+    {
+        _game.Platform.OpensUrls = false;
+        _game.Click("PRIVACY_POLICY");
+        Assert.Contains(_game.Texts, text => text.Contains(Path.Combine("pages", WebPages.PrivacyPolicy), StringComparison.Ordinal));
+        _game.Click("MessageUI/CloseButton");
+        _game.Wait(0.5);
+
+        _game.Platform.Pass(86400);
+        _game.Click<AgeSettingButton>();
+        _game.Click("Policy");
+        Assert.Contains(_game.Texts, text => text.Contains(WebPages.AdvertisingIdentifier, StringComparison.Ordinal));
+        _game.Click("MessageUI/CloseButton");
+        _game.Wait(0.5);
+        Assert.True(_game.CanClick(_game.Shown("AgeSettingUI/OK").Single()));
     }
 
     [Fact]

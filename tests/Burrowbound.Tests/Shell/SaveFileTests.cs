@@ -383,7 +383,7 @@ public class SaveFileTests
         { FileName, "a link to a pipe", "SAVE_OUT_OF_REACH_ANEW" },
         { FileName + ".bak", "pipe", "SAVE_DAMAGED_ANEW" },
         { LocalConsent.FileName, "pipe", "SAVE_CONSENT_OUT_OF_REACH_ANEW" },
-        { "NativeData/ScreenData.json", "/dev/zero", "SAVE_FAILED" },
+        { "NativeData/ScreenData.json", "/dev/zero", "SCREEN_OUT_OF_REACH_ANEW" },
     };
 
     [Theory(Timeout = Blocking.Timeout)]
@@ -470,23 +470,6 @@ public class SaveFileTests
         Save.setNumStamina(int.MaxValue);
         Restart(game);
         Assert.Equal((int.MaxValue, SaveDataManager.MaxStamina), (Save.getNumCarrot(), Save.getNumStamina()));
-    }
-
-    [Theory]
-    [InlineData(1280, 720, 1280, 720)]
-    [InlineData(3840, 2160, 1600, 900)]
-    public void A_screen_setting_is_stored_and_applied_within_the_display(int width, int height, int shownWidth, int shownHeight)
-    {
-        using var game = new GameSetup().Then(game => game.Platform.DisplaySize = new(1600, 1000)).Boot();
-        var screen = ScreenDataManager.getInstance();
-        screen.setResolution(new(width, height));
-        screen.setScreenMode(true);
-        game.Find<GameManager>().StartRoutine(screen.updateResolution(new(width, height), true));
-
-        Assert.Equal((new PixelSize(shownWidth, shownHeight), true), (game.Platform.WindowSize, game.Platform.IsFullScreen));
-        Assert.Equal(
-            $"{{\n    \"_width\": {width},\n    \"_height\": {height},\n    \"_fullScreen\": true\n}}\n",
-            Run.Files.ReadText("NativeData/ScreenData.json"));
     }
 
     [Theory]

@@ -22,6 +22,7 @@ internal static class MenuShots
         new("menu", setup => InMenu(setup)),
         new("menu-screen", setup => InMenu(setup, "ScreenSettingButton")),
         new("menu-birth-date", setup => InMenu(setup, "AgeSettingButton")),
+        new("menu-page-not-opened", setup => InMenu(setup.Then(game => game.Platform.OpensUrls = false), "PRIVACY_POLICY")),
         new("menu-licences", setup => InMenu(setup, "LICENSES")),
         new("menu-credits", setup => InMenu(setup, "CREDITS")),
         new("menu-quit", setup =>

@@ -12,6 +12,7 @@ internal static class ShellShots
         new("save-out-of-reach", SaveOutOfReach),
         new("save-damaged", setup => SaveDamaged(setup.WithSave(), hasBackup: true)),
         new("save-damaged-anew", setup => SaveDamaged(setup.WithConsentForm(), hasBackup: false)),
+        new("screen-damaged", ScreenDamaged),
         new("birth-date-not-written", BirthDateNotWritten),
         new("save-works-again", SaveWorksAgain),
         new("quit-unsaved", QuitUnsaved),
@@ -90,6 +91,18 @@ internal static class ShellShots
             files.Move(SaveDataManager._fileName, SaveDataManager._fileName + ".bak");
         files.WriteText(SaveDataManager._fileName, "{\n    \"_version\": \"1.3.0\",\n    \"_skinN");
     }).Boot());
+
+    /// <summary>Screen settings cut short, with their backup.</summary>
+    private static GameDriver ScreenDamaged(GameSetup setup)
+    {
+        var game = Told(AtHome(setup).WithSave().Then(game =>
+        {
+            game.Runtime.Files.WriteText("NativeData/ScreenData.json.bak", "{ \"_width\": 1280, \"_height\": 720, \"_fullScreen\": false }");
+            game.Runtime.Files.WriteText("NativeData/ScreenData.json", "{ \"_width\": 12");
+        }).Boot());
+        game.Log.RemoveAll(entry => entry.Level >= LogLevel.Error && entry.Message.Contains("ScreenData.json"));
+        return game;
+    }
 
     // A data folder as deep as a desktop's usual one, so that the notice shows a path of the usual length.
     private static GameSetup AtHome(GameSetup setup) =>

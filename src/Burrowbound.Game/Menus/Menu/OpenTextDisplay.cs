@@ -11,7 +11,7 @@ public class OpenTextDisplay : GameButton
     {
         playPushSE(true);
         if (_button == ButtonType.PrivacyPolicy)
-            WebPages.open(WebPages.PrivacyPolicy);
+            WebPages.open(WebPages.PrivacyPolicy, _gameManager);
         else if (_button == ButtonType.Help)
             _gameManager.changeState(new HelpCategoryUI(), true);
         else if (_button == ButtonType.License)

@@ -6,6 +6,13 @@ public static class WebPages
     public const string PrivacyPolicy = "privacy-policy.html";
     public const string AdvertisingIdentifier = "advertising-identifier.html";
 
-    public static void open(string page) =>
-        Run.Platform.OpenUrl(new Uri(Path.GetFullPath(Path.Combine(Run.Assets.Library.Folder, "pages", page))).AbsoluteUri);
+    /// <summary>Opens the page, or tells the player over the manager's screen where it is when no browser can show it.</summary>
+    public static void open(string page, ManagerBehaviourBase manager)
+    {
+        string path = Path.GetFullPath(Path.Combine(Run.Assets.Library.Folder, "pages", page));
+        if (Run.Platform.OpenUrl(new Uri(path).AbsoluteUri))
+            return;
+        CommonData.getInstance().setData("PAGE_PATH", path);
+        manager.showMessage("PAGE_NOT_OPENED");
+    }
 }

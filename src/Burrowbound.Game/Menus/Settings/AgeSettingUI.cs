@@ -78,7 +78,7 @@ public class AgeSettingUI : GameButton
     private void openPolicyURL()
     {
         playPushSE(true);
-        WebPages.open(WebPages.AdvertisingIdentifier);
+        WebPages.open(WebPages.AdvertisingIdentifier, _gameManager);
     }
 
     private void onDoneButton()

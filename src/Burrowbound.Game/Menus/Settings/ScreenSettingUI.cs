@@ -20,9 +20,9 @@ public class ScreenSettingUI : GameButton
 
     private int _resolutionIndex;
     private bool _fullScreen;
-    private bool _modeChanged;
 
-    private static PixelSize[] sizes => ScreenDataManager._resolutionList;
+    // Those that fit the display: a window with its frame, or in full screen the display's own size.
+    private PixelSize[] _sizes = [];
 
     public static Node group() => Group(nameof(ScreenSettingUI),
         Popup("Popup", (1120, 620),
@@ -44,12 +44,18 @@ public class ScreenSettingUI : GameButton
 
     protected override void OnShow()
     {
-        // The player may have dragged the window to any size, so the list opens on the nearest.
-        var window = Run.Platform.WindowSize;
-        _resolutionIndex = Array.IndexOf(sizes,
-            sizes.MinBy(size => Math.Abs(size.Width - window.Width) + Math.Abs(size.Height - window.Height)));
-        (_fullScreen, _modeChanged) = (Run.Platform.IsFullScreen, false);
+        _fullScreen = Run.Platform.IsFullScreen;
+        offerSizes();
         updateText();
+    }
+
+    // The player may have dragged the window to any size, so the list opens on the nearest.
+    private void offerSizes()
+    {
+        var window = Run.Platform.WindowSize;
+        _sizes = ScreenDataManager.sizesFor(_fullScreen);
+        _resolutionIndex = Array.IndexOf(_sizes,
+            _sizes.MinBy(size => Math.Abs(size.Width - window.Width) + Math.Abs(size.Height - window.Height)));
     }
 
     private static Node choice(string name, Node text, Action<ScreenSettingUI, bool> step) =>
@@ -64,33 +70,32 @@ public class ScreenSettingUI : GameButton
     private void changeResolution(bool leftArrow)
     {
         playPushSE(true);
-        _resolutionIndex = (_resolutionIndex + sizes.Length + (leftArrow ? -1 : 1)) % sizes.Length;
+        _resolutionIndex = (_resolutionIndex + _sizes.Length + (leftArrow ? -1 : 1)) % _sizes.Length;
         updateText();
     }
 
     private void changeScreenMode()
     {
         playPushSE(true);
-        (_fullScreen, _modeChanged) = (!_fullScreen, true);
+        _fullScreen = !_fullScreen;
+        offerSizes();
         updateText();
     }
 
     private void onDoneButton()
     {
         playPushSE(true);
-        if (_fullScreen && _modeChanged)
-            (_resolutionIndex, _modeChanged) = (sizes.Length - 1, false);
-        updateText();
 
-        var screen = ScreenDataManager.getInstance();
-        screen.setResolution(sizes[_resolutionIndex]);
-        screen.setScreenMode(_fullScreen);
-        StartRoutine(screen.updateResolution(sizes[_resolutionIndex], _fullScreen));
+        // The window manager has the last word on the size; the dialog then shows what the window took.
+        StartRoutine(ScreenDataManager.getInstance().updateResolution(_sizes[_resolutionIndex], _fullScreen,
+            applied => _resolutionText.Text = sizeText(applied)));
     }
+
+    private static string sizeText(PixelSize size) => $"{size.Width}×{size.Height}";
 
     private void updateText()
     {
-        _resolutionText.Text = $"{sizes[_resolutionIndex].Width}×{sizes[_resolutionIndex].Height}";
+        _resolutionText.Text = sizeText(_sizes[_resolutionIndex]);
         _screenModeText.showKey(_fullScreen ? _fullScreenModeTextKey : _windowModeTextKey);
     }
 }

@@ -70,6 +70,7 @@ public sealed partial class GameManager : Component
         Owner.KeepAcrossScenes();
         var save = SaveDataManager.getInstance();
         save.loadFromFile();
+        ScreenDataManager.getInstance();
 
         UIBackground.setColor(_uiBackgroundColor);
         registerSharedDialogs();

@@ -197,4 +197,7 @@ public sealed record RecordNotices(string damaged, string damagedAnew, string ou
     /// <summary>The answer about adverts: the progress is untouched, and without an answer the question is asked again.</summary>
     public static readonly RecordNotices Consent = new(
         "SAVE_CONSENT_DAMAGED", "SAVE_CONSENT_DAMAGED_ANEW", "SAVE_CONSENT_OUT_OF_REACH", "SAVE_CONSENT_OUT_OF_REACH_ANEW");
+
+    /// <summary>The screen settings: without them, or their backup, the window is the usual one.</summary>
+    public static readonly RecordNotices Screen = new("SCREEN_DAMAGED", "SCREEN_DAMAGED_ANEW", "SCREEN_OUT_OF_REACH", "SCREEN_OUT_OF_REACH_ANEW");
 }

@@ -2,7 +2,7 @@ namespace Burrowbound.Game;
 
 /// <summary>
 /// The window size and mode chosen in the screen settings. The window opens with them (see <see cref="readStored"/>), so
-/// the game starts from what the file holds.
+/// the game starts from what the file holds. Like every record, a damaged file is set aside and its backup stands in.
 /// </summary>
 public sealed class ScreenDataManager
 {
@@ -14,13 +14,27 @@ public sealed class ScreenDataManager
     private static readonly PixelSize[] _offered =
         [new(640, 360), new(854, 480), new(1280, 720), new(1920, 1080), new(2560, 1440), new(3840, 2160)];
 
-    private static readonly PerRun<PixelSize[]> Resolutions = new(() => [.. _offered]);
+    // The window's smallest, and more than any display has.
+    private static readonly PixelSize Smallest = new(320, 180), Largest = new(16384, 16384);
 
-    private readonly RecordFile<ScreenData> _file = new(Path.Combine(_folderName, _fileName));
-    private readonly ScreenData _screenData = readStored(Run.Files.DataFolder, key =>
-        Run.Log.Warning($"{_fileName}の{key}に読めない文字があったのでU+FFFDに置き換えました")) ?? fullScreenAt(Run.Platform.DisplaySize);
+    private readonly RecordFile<ScreenData> _file = new(Path.Combine(_folderName, _fileName), RecordNotices.Screen);
+    private readonly ScreenData _screenData;
 
-    public static PixelSize[] _resolutionList => Resolutions.Value;
+    private ScreenDataManager() => _screenData = valid(_file.read()) ?? fullScreenAt(Run.Platform.DisplaySize);
+
+    /// <summary>The window sizes offered: those whose window fits the display with its frame, or the largest that does.</summary>
+    public static PixelSize[] _resolutionList
+    {
+        get
+        {
+            var room = Run.Platform.WindowRoom;
+            PixelSize[] fitting = [.. _offered.Where(size => size.Width <= room.Width && size.Height <= room.Height)];
+            return fitting.Length > 0 ? fitting : [fitted(_offered[0], room)];
+        }
+    }
+
+    /// <summary>In full screen, the display's own size is the only one.</summary>
+    public static PixelSize[] sizesFor(bool fullScreen) => fullScreen ? [Run.Platform.DisplaySize] : _resolutionList;
 
     public static ScreenDataManager getInstance() => Instance.Value;
 
@@ -40,12 +54,19 @@ public sealed class ScreenDataManager
         saveToFile();
     }
 
-    /// <summary>Gives the window the mode and the size, shrunk in proportion if the display is smaller.</summary>
-    public IEnumerator<Wait> updateResolution(PixelSize resolution, bool isFullScreen, Action? finishAct = null)
+    /// <summary>
+    /// Gives the window the mode and the size, shrunk in proportion to fit the display with its frame, then stores what
+    /// the window took, which a window manager may have changed, and gives that to <paramref name="finishAct"/>.
+    /// </summary>
+    public IEnumerator<Wait> updateResolution(PixelSize resolution, bool isFullScreen, Action<PixelSize>? finishAct = null)
     {
-        Run.Platform.SetWindow(fitted(resolution, Run.Platform.DisplaySize), isFullScreen);
+        var platform = Run.Platform;
+        platform.SetWindow(isFullScreen ? platform.DisplaySize : fitted(resolution, platform.WindowRoom), isFullScreen);
         yield return Wait.Frame;
-        finishAct?.Invoke();
+        (_screenData._width, _screenData._height, _screenData._fullScreen) =
+            (platform.WindowSize.Width, platform.WindowSize.Height, isFullScreen);
+        saveToFile();
+        finishAct?.Invoke(platform.WindowSize);
     }
 
     /// <summary>The size, shrunk in proportion if the display is smaller.</summary>
@@ -57,13 +78,25 @@ public sealed class ScreenDataManager
     }
 
     /// <summary>
-    /// What the menu stored in the data folder, read without a game running, so that the window can open with it; none
-    /// when the file is missing, cannot be read, or holds a size that the menu does not offer.
+    /// What the menu stored in the data folder, read without a game running, so that the window can open with it: the
+    /// file, or its backup when the file is damaged, as the game will read it; none when neither gives a size that a
+    /// window can have.
     /// </summary>
-    public static ScreenData? readStored(string dataFolder, Action<string>? mended = null) =>
-        PlainFiles.ReadIfFile(Path.Combine(dataFolder, _folderName, _fileName), throughLinks: true) is { } text
-        && Records.TryRead(text, out ScreenData? stored, out _, mended)
-        && _offered.Contains(new(stored._width, stored._height))
+    public static ScreenData? readStored(string dataFolder)
+    {
+        string path = Path.Combine(dataFolder, _folderName, _fileName);
+        if (PlainFiles.ReadIfFile(path, throughLinks: true) is not { } text)
+            return null;
+        if (Records.TryRead(text, out ScreenData? stored, out _))
+            return valid(stored);
+        return PlainFiles.ReadIfFile(path + ".bak", throughLinks: true) is { } backup && Records.TryRead(backup, out stored, out _)
+            ? valid(stored)
+            : null;
+    }
+
+    private static ScreenData? valid(ScreenData? stored) =>
+        stored is not null && stored._width >= Smallest.Width && stored._height >= Smallest.Height
+        && stored._width <= Largest.Width && stored._height <= Largest.Height
             ? stored
             : null;
 

@@ -1,0 +1,73 @@
+using System.Net.Sockets;
+using System.Text;
+
+namespace Burrowbound.Desktop;
+
+/// <summary>
+/// The display system asks the desktop's session bus for a few services at start, and waits for ever on a bus that
+/// takes the connection and never answers. The game asks first, with a time limit, and starts without the bus
+/// rather than wait: nothing it needs comes through there.
+/// </summary>
+internal static partial class SessionBus
+{
+    private const string Variable = "DBUS_SESSION_BUS_ADDRESS";
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
+    /// <summary>Whatever is wrong with the bus, for the log; none when it answers or there is none.</summary>
+    public static string? KeepFromHanging()
+    {
+        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Variable) is not { Length: > 0 } address)
+            return null;
+        if (EndPointOf(address) is not { } endPoint || Answers(endPoint))
+            return null;
+
+        // An address of no known kind makes every request of the bus fail at once.
+        SDL_setenv_unsafe(Variable, "disabled:", 1);
+        return $"The session bus at {address} took the connection and did not answer within {Patience.TotalSeconds:0} seconds; "
+            + "the game starts without it";
+    }
+
+    // The first address that names a socket in the file system or an abstract one; others are left to the bus library.
+    private static UnixDomainSocketEndPoint? EndPointOf(string addresses)
+    {
+        foreach (string address in addresses.Split(';'))
+        {
+            if (!address.StartsWith("unix:", StringComparison.Ordinal))
+                continue;
+            foreach (string pair in address["unix:".Length..].Split(','))
+            {
+                if (pair.StartsWith("path=", StringComparison.Ordinal))
+                    return new(Uri.UnescapeDataString(pair["path=".Length..]));
+                if (pair.StartsWith("abstract=", StringComparison.Ordinal))
+                    return new("\0" + Uri.UnescapeDataString(pair["abstract=".Length..]));
+            }
+        }
+        return null;
+    }
+
+    // A bus that is there answers the first words of a connection at once, even to turn them down; one that is not
+    // there refuses the connection, which the bus library then reports at once too.
+    private static bool Answers(UnixDomainSocketEndPoint endPoint)
+    {
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        try
+        {
+            var connecting = socket.ConnectAsync(endPoint);
+            if (!connecting.Wait(Patience))
+                return false;
+            socket.Send(Encoding.ASCII.GetBytes($"\0AUTH EXTERNAL {Convert.ToHexString(Encoding.ASCII.GetBytes(UserId()))}\r\n"));
+            var reply = new byte[256];
+            var reading = socket.ReceiveAsync(reply, SocketFlags.None);
+            return reading.Wait(Patience);
+        }
+        catch (Exception exception) when (exception is SocketException or AggregateException)
+        {
+            return true;
+        }
+    }
+
+    private static string UserId() => geteuid().ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    [System.Runtime.InteropServices.LibraryImport("libc")]
+    private static partial uint geteuid();
+}

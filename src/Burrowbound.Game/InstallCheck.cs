@@ -1,0 +1,114 @@
+using System.Buffers.Binary;
+using System.Text;
+using System.Text.Json;
+
+namespace Burrowbound.Game;
+
+/// <summary>
+/// Looks through the content folder at start for files that the game cannot run without and that are cut short or
+/// cannot be read, as a broken download or copy leaves them: a font that would draw blank words, a world or stage
+/// that would never load. Each kind is checked only as far as is quick: whole files, not what they say.
+/// </summary>
+public static class InstallCheck
+{
+    public const string _textKey = "INSTALL_DAMAGED";
+
+    // For texts that are themselves damaged.
+    private const string _lastResort = "Burrowbound cannot start: some of its files are damaged or missing. Install the game again. The files:";
+
+    // Without these the game has no words, no worlds or no way through them.
+    private static readonly string[] Needed =
+        ["fonts", "worlds", "stages", "menus", "tutorial", "stories", Path.Combine("fonts", "_MPLUSRounded1c-Bold.ttf"),
+            Path.Combine("texts", "localize_list_en.json"), Path.Combine("texts", "localize_list_jp.json"), Path.Combine("worlds", "World.json")];
+
+    /// <summary>What is damaged, each as a path within the folder and why; none when all is well.</summary>
+    public static List<string> damaged(string contentFolder)
+    {
+        List<string> faults = [];
+        foreach (string needed in Needed)
+        {
+            if (!Path.Exists(Path.Combine(contentFolder, needed)))
+                faults.Add($"{needed}: missing");
+        }
+        if (!Directory.Exists(contentFolder))
+            return faults;
+        foreach (string file in Directory.EnumerateFiles(contentFolder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            string? fault;
+            try
+            {
+                fault = faultOf(file);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                fault = exception.Message;
+            }
+            if (fault is not null)
+                faults.Add($"{Path.GetRelativePath(contentFolder, file)}: {fault}");
+        }
+        return faults;
+    }
+
+    /// <summary>What to tell the player, in the language given ("jp" or "en"): the fault list after the text.</summary>
+    public static string message(string contentFolder, string language, IEnumerable<string> faults)
+    {
+        string? text = PlainFiles.ReadIfFile(Path.Combine(contentFolder, "texts", $"localize_list_{language}.json"), throughLinks: true)
+            is { } list && Records.TryRead(list, out LocalizeInfoList? texts, out _)
+            ? texts._list.LastOrDefault(entry => entry._key == _textKey)?._text.Replace("\\n", "\n")
+            : null;
+        return $"{(text is { Length: > 0 } ? text : _lastResort)}\n{string.Join('\n', faults)}";
+    }
+
+    private static string? faultOf(string file) => Path.GetExtension(file) switch
+    {
+        ".json" => jsonFault(file),
+        ".svg" => File.ReadAllText(file).TrimEnd().EndsWith("</svg>", StringComparison.Ordinal) ? null : "cut short",
+        ".ogg" => oggFault(file),
+        ".ttf" => fontFault(file),
+        _ => null,
+    };
+
+    private static string? jsonFault(string file)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(file),
+                new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            return null;
+        }
+        catch (JsonException exception)
+        {
+            return $"cut short or damaged, from line {exception.LineNumber + 1}";
+        }
+    }
+
+    // A whole stream ends on a page marked as its last.
+    private static string? oggFault(string file)
+    {
+        using var stream = File.OpenRead(file);
+        var tail = new byte[Math.Min(stream.Length, 65536)];
+        stream.Seek(-tail.Length, SeekOrigin.End);
+        stream.ReadExactly(tail);
+        int last = tail.AsSpan().LastIndexOf("OggS"u8);
+        return last >= 0 && last + 5 < tail.Length && (tail[last + 5] & 0x04) != 0 ? null : "cut short";
+    }
+
+    // Every table that the font's directory lists must lie within the file.
+    private static string? fontFault(string file)
+    {
+        byte[] font = File.ReadAllBytes(file);
+        if (font.Length < 12)
+            return "cut short";
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(4));
+        if (font.Length < 12 + (16 * tables))
+            return "cut short";
+        for (int i = 0; i < tables; i++)
+        {
+            var record = font.AsSpan(12 + (16 * i), 16);
+            long end = (long)BinaryPrimitives.ReadUInt32BigEndian(record[8..]) + BinaryPrimitives.ReadUInt32BigEndian(record[12..]);
+            if (end > font.Length)
+                return $"cut short (its table {Encoding.ASCII.GetString(record[..4])} ends at {end}, the file at {font.Length})";
+        }
+        return tables == 0 ? "not a font" : null;
+    }
+}
