@@ -135,7 +135,10 @@ public sealed class RecordFile<T>(string path) where T : class
         catch (Exception exception) when (FileStorage.IsFailure(exception))
         {
             Run.Log.Error($"{Path.GetFileName(path)}の保存に失敗しました ({fullPath}): {exception.Message}");
-            SaveNotice.tellSaveFailed(fullPath);
+            if (exception is FolderTakenException taken)
+                SaveNotice.tellFolderTaken(taken.Folder);
+            else
+                SaveNotice.tellSaveFailed(fullPath);
             return false;
         }
     }
