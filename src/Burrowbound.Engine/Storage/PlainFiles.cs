@@ -49,8 +49,8 @@ public static class PlainFiles
         string all = NewestOf(path, atMost) + text;
         if (all.Length > atMost)
         {
-            all = all[^atMost..];
-            all = all[(all.IndexOf('\n') + 1)..];
+            int cut = all.Length - atMost, line = all.IndexOf('\n', cut);
+            all = all[(all[cut - 1] == '\n' || line < 0 ? cut : line + 1)..];
         }
         CreateInPlaceOf(path, all).Dispose();
     }

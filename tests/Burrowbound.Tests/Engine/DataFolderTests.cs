@@ -162,6 +162,35 @@ public class DataFolderTests
         Assert.Equal(["Log.txt"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
     }
 
+    [Theory]
+    [InlineData("", "new\n", 100, "new\n")]
+    [InlineData("one\ntwo\n", "new\n", 100, "one\ntwo\nnew\n")]
+    [InlineData("one\ntwo\n", "new\n", 9, "two\nnew\n")]
+    [InlineData("one\ntwo\n", "new\n", 8, "two\nnew\n")]
+    [InlineData("a very long first line\ntwo\n", "new\n", 12, "two\nnew\n")]
+    [InlineData("one", "new", 5, "nenew")]
+    public void Text_added_in_place_keeps_the_newest_part_of_the_old_file_from_the_start_of_a_line(
+        string old, string added, int atMost, string expected)
+    {
+        string path = At("Crash.txt");
+        if (old != "")
+            File.WriteAllText(path, old);
+        PlainFiles.AppendInPlaceOf(path, added, atMost);
+        Assert.Equal(expected, File.ReadAllText(path));
+        Assert.Equal(["Crash.txt"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Text_added_in_place_leaves_the_old_file_whole_when_the_new_one_cannot_be_made()
+    {
+        string path = At("Crash.txt");
+        File.WriteAllText(path, "earlier\n");
+        Directory.CreateDirectory(path + ".tmp");
+
+        Assert.True(FileStorage.IsFailure(Record.Exception(() => PlainFiles.AppendInPlaceOf(path, "new\n", 100))!));
+        Assert.Equal("earlier\n", File.ReadAllText(path));
+    }
+
     // Root may write any file. On a thread of its own without that power, as capabilities belong to a thread, the test
     // meets the file as a player would.
     private static T WithoutOverridingPermissions<T>(Func<T> work)
