@@ -86,7 +86,7 @@ internal sealed class LogFile : IDisposable
             if (_file is null)
                 Open();
             if (wasFailing)
-                _file!.Write(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} Warning: {_unwritten} lines of the log could not be written before this\n"));
+                _file!.Write(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} Warning: {(_unwritten == 1 ? "a line" : $"{_unwritten} lines")} of the log could not be written before this\n"));
             _file!.Write(Encoding.UTF8.GetBytes(line + "\n"));
         }, out string? fault);
         if (written && wasFailing)
