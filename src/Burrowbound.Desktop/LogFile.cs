@@ -117,6 +117,11 @@ internal sealed class LogFile : IDisposable
         {
             _takings = _hold.Takings;
             string why = $"The data folder {_folder}, or its {FolderHold.FileName}, was gone; the folder is held again";
+            if (_file is not null && PlainFiles.StillAt(_file, _path))
+            {
+                Append($"{DateTime.Now:HH:mm:ss.fff} Warning: {why}");
+                return;
+            }
             if (_file is not null)
                 Attempt(() => _file.Write(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} Warning: {why}, and the log goes on in {_path}\n")), out _);
             _file?.Dispose();

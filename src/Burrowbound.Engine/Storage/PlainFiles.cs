@@ -40,6 +40,13 @@ public static class PlainFiles
     }
 
     /// <summary>
+    /// Whether the open file is still the one at the path, not only one of that name; where the system cannot tell, as
+    /// on Windows, where an open file is neither deleted nor moved with its folder while it is held, it is taken to be.
+    /// </summary>
+    public static bool StillAt(FileStream file, string path) =>
+        FileIdentity.Of(file.SafeFileHandle) is not { } identity || FileIdentity.At(path) == identity;
+
+    /// <summary>
     /// Puts in the place of the file one that holds the old text, if it was a plain file and not a link, and then the
     /// text given; of more than the given number of characters, the newest part, from the start of a line. The old
     /// file stays until the new one is whole.

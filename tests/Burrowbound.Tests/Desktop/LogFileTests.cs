@@ -9,14 +9,18 @@ public class LogFileTests
     private string LogText => File.ReadAllText(Path.Combine(_folder, "Log.txt"));
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_log_follows_a_folder_made_anew_into_it_and_stops_at_one_that_another_copy_took(bool takenMeanwhile)
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_log_follows_a_folder_made_anew_into_it_and_stops_at_one_that_another_copy_took(bool onlyTheLock, bool takenMeanwhile)
     {
         using var hold = FolderHold.Take(_folder);
         using var log = new LogFile(_folder, hold);
         log.Write(new(LogLevel.Info, "before"));
-        Directory.Delete(_folder, recursive: true);
+        if (onlyTheLock)
+            File.Delete(Path.Combine(_folder, FolderHold.FileName));
+        else
+            Directory.Delete(_folder, recursive: true);
         using var other = takenMeanwhile ? FolderHold.Take(_folder) : null;
 
         string told = ToldOnTheStandardError(() => log.Write(new(LogLevel.Warning, "after")));
@@ -28,7 +32,7 @@ public class LogFileTests
             return;
         }
         Assert.DoesNotContain("after", told);
-        Assert.DoesNotContain("before", LogText);
+        Assert.Equal(onlyTheLock, LogText.Contains("before"));
         Assert.Matches($"Warning: The data folder {_folder}, or its Running.lock, was gone.*\n.*Warning: after\n$", LogText);
     }
 
