@@ -41,7 +41,7 @@ internal sealed class LogFile : IDisposable
 
     public void Write(LogEntry entry)
     {
-        string line = $"{DateTime.Now:HH:mm:ss.fff} {entry.Level}: {entry.Message} {entry.StackTrace}".TrimEnd();
+        string line = Stamped(entry.Level, $"{entry.Message} {entry.StackTrace}".TrimEnd());
         lock (_gate)
         {
             Follow();
@@ -86,8 +86,8 @@ internal sealed class LogFile : IDisposable
             if (_file is null)
                 Open();
             if (wasFailing)
-                _file!.Write(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} Warning: {(_unwritten == 1 ? "a line" : $"{_unwritten} lines")} of the log could not be written before this\n"));
-            _file!.Write(Encoding.UTF8.GetBytes(line + "\n"));
+                Put(Stamped(LogLevel.Warning, $"{(_unwritten == 1 ? "a line" : $"{_unwritten} lines")} of the log could not be written before this"));
+            Put(line);
         }, out string? fault);
         if (written && wasFailing)
             Console.Error.WriteLine($"Burrowbound writes its log {_path} again.");
@@ -108,7 +108,7 @@ internal sealed class LogFile : IDisposable
             string why = $"Another copy of Burrowbound took the data folder {_folder} while this one ran. This one plays on, but "
                 + "writes nothing more there, so nothing from now on is saved";
             if (_file is not null)
-                Attempt(() => _file.Write(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} Error: {why}; the log goes on on the standard error\n")), out _);
+                Attempt(() => Put(Stamped(LogLevel.Error, $"{why}; the log goes on on the standard error")), out _);
             _file?.Dispose();
             _file = null;
             Console.Error.WriteLine($"{why}. The log's warnings and errors come here.");
@@ -119,16 +119,20 @@ internal sealed class LogFile : IDisposable
             string why = $"The data folder {_folder}, or its {FolderHold.FileName}, was gone; the folder is held again";
             if (_file is not null && PlainFiles.StillAt(_file, _path))
             {
-                Append($"{DateTime.Now:HH:mm:ss.fff} Warning: {why}");
+                Append(Stamped(LogLevel.Warning, why));
                 return;
             }
             if (_file is not null)
-                Attempt(() => _file.Write(Encoding.UTF8.GetBytes($"{DateTime.Now:HH:mm:ss.fff} Warning: {why}, and the log goes on in {_path}\n")), out _);
+                Attempt(() => Put(Stamped(LogLevel.Warning, $"{why}, and the log goes on in {_path}")), out _);
             _file?.Dispose();
             _file = null;
-            Append($"{DateTime.Now:HH:mm:ss.fff} Warning: {why}");
+            Append(Stamped(LogLevel.Warning, why));
         }
     }
+
+    private static string Stamped(LogLevel level, string text) => $"{DateTime.Now:HH:mm:ss.fff} {level}: {text}";
+
+    private void Put(string line) => _file!.Write(Encoding.UTF8.GetBytes(line + "\n"));
 
     // The saves say for themselves whether they fail.
     private void CannotWrite(string fault) => Console.Error.WriteLine(
