@@ -41,10 +41,12 @@ internal static class Program
         using var hold = FolderHold.Take(dataFolder);
         if (hold.HeldElsewhere)
             return InUse(dataFolder);
-        if (hold.Fault is not null)
-            Console.Error.WriteLine($"Burrowbound cannot make sure that it runs alone on its data folder ({hold.Fault}). It plays on.");
+        string? unguarded = hold.Fault is null ? null
+            : $"Burrowbound cannot make sure that it runs alone on its data folder ({hold.Fault}). It plays on.";
+        if (unguarded is not null)
+            Console.Error.WriteLine(unguarded);
 
-        using var log = new LogFile(dataFolder);
+        using var log = new LogFile(dataFolder, hold);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Environment.Exit(Fail(log.WriteCrash(crash.ExceptionObject)));
 
         // Each step of the start is in the log before it is taken, and one that holds the first picture back is told.
@@ -73,8 +75,10 @@ internal static class Program
         var library = content.Result;
         start.Step("starting the game");
         var platform = new DesktopPlatform(window);
-        using var runtime = new Runtime(platform, library, new FileStorage(dataFolder));
+        using var runtime = new Runtime(platform, library, new FileStorage(dataFolder) { Hold = hold });
         runtime.Log.Written += log.Write;
+        if (unguarded is not null)
+            runtime.Log.Warning(unguarded);
         XErrors.ReportTo(runtime.Log);
         runtime.Log.Info($"Burrowbound {GameLauncher.Version}, drawing with {window.RendererName}");
         using var audio = new AudioDevice(runtime.Audio);

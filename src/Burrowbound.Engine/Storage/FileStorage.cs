@@ -18,6 +18,9 @@ public class FileStorage(string dataFolder)
 
     public string DataFolder { get; } = Path.GetFullPath(dataFolder);
 
+    /// <summary>The hold on the data folder, asked before every change in it; none where nothing guards the folder.</summary>
+    public FolderHold? Hold { get; init; }
+
     public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     public string FullPath(string path) => Path.Combine(DataFolder, path);
@@ -64,6 +67,7 @@ public class FileStorage(string dataFolder)
     /// </summary>
     public void WriteText(string path, string text, string? backupPath = null)
     {
+        Hold?.Allow(FullPath(path));
         path = Resolve(path);
         RefuseSpecial(path);
         string folder = Path.GetDirectoryName(FullPath(path))!, within = Path.GetRelativePath(DataFolder, folder);
@@ -85,9 +89,17 @@ public class FileStorage(string dataFolder)
 
     public virtual void CreateFolder(string path) => Directory.CreateDirectory(FullPath(path));
 
-    public virtual void Move(string from, string to) => File.Move(FullPath(from), FullPath(to), overwrite: true);
+    public virtual void Move(string from, string to)
+    {
+        Hold?.Allow(FullPath(to));
+        File.Move(FullPath(from), FullPath(to), overwrite: true);
+    }
 
-    public void Delete(string path) => File.Delete(FullPath(path));
+    public void Delete(string path)
+    {
+        Hold?.Allow(FullPath(path));
+        File.Delete(FullPath(path));
+    }
 
     protected virtual void Copy(string from, string to) => File.Copy(FullPath(from), FullPath(to), overwrite: true);
 

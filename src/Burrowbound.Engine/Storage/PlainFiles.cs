@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Burrowbound.Engine;
 
 /// <summary>
@@ -8,20 +10,24 @@ namespace Burrowbound.Engine;
 public static class PlainFiles
 {
     /// <summary>
-    /// A new, empty file, open for writing, that has taken the place of whatever file, link, pipe, socket or device stood
-    /// there; a folder stays, and the failure is thrown (see <see cref="FileStorage.IsFailure"/>).
+    /// A new file holding the text, written and flushed before it takes the place of whatever file, link, pipe, socket
+    /// or device stood there, and left open for writing more; a folder stays, and the failure is thrown (see
+    /// <see cref="FileStorage.IsFailure"/>). A failure before the move leaves what stood there as it was.
     /// </summary>
-    public static FileStream CreateInPlaceOf(string path)
+    public static FileStream CreateInPlaceOf(string path, string text = "")
     {
         string temporary = path + ".tmp";
         if (!Directory.Exists(temporary))
             File.Delete(temporary);
 
         // Made anew, so that nothing standing at the temporary name is opened; moved in, so that nothing at the name
-        // itself is either.
-        var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        // itself is either. Windows moves an open file only if it was opened with leave to delete it. No buffer, so
+        // that a write that fails leaves nothing behind to be written again with the next.
+        var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
         try
         {
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flushToDisk: true);
             File.Move(temporary, path, overwrite: true);
             return stream;
         }
@@ -30,6 +36,49 @@ public static class PlainFiles
             stream.Dispose();
             File.Delete(temporary);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Whether the open file is still the one at the path, not only one of that name; where the system cannot tell, as
+    /// on Windows, where an open file is neither deleted nor moved with its folder while it is held, it is taken to be.
+    /// </summary>
+    public static bool StillAt(FileStream file, string path) =>
+        FileIdentity.Of(file.SafeFileHandle) is not { } identity || FileIdentity.At(path) == identity;
+
+    /// <summary>
+    /// Puts in the place of the file one that holds the old text, if it was a plain file and not a link, and then the
+    /// text given; of more than the given number of characters, the newest part, from the start of a line. The old
+    /// file stays until the new one is whole.
+    /// </summary>
+    public static void AppendInPlaceOf(string path, string text, int atMost)
+    {
+        string all = NewestOf(path, atMost) + text;
+        if (all.Length > atMost)
+        {
+            int cut = all.Length - atMost, line = all.IndexOf('\n', cut);
+            all = all[(all[cut - 1] == '\n' || line < 0 ? cut : line + 1)..];
+        }
+        CreateInPlaceOf(path, all).Dispose();
+    }
+
+    // The end of a plain file, of about as many characters; nothing of anything else.
+    private static string NewestOf(string path, int atMost)
+    {
+        try
+        {
+            if (!File.Exists(path) || new FileInfo(path).LinkTarget is not null || SpecialFiles.IsSpecial(path))
+                return "";
+            using var file = new FileStream(path, FileMode.Open, FileAccess.Read);
+            // A character takes at most four bytes; from the middle, the cut line is left out.
+            long start = Math.Max(0, file.Length - (atMost * 4L));
+            file.Seek(start, SeekOrigin.Begin);
+            string text = new StreamReader(file, Encoding.UTF8).ReadToEnd();
+            return start == 0 ? text : text[(text.IndexOf('\n') + 1)..];
+        }
+        catch (Exception exception) when (FileStorage.IsFailure(exception))
+        {
+            return "";
         }
     }
 

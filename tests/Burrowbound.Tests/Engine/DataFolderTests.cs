@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
+using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
 
 namespace Burrowbound.Tests;
 
@@ -21,6 +23,67 @@ public class DataFolderTests
         using var third = FolderHold.Take(At("data"));
         Assert.Equal((false, null), (third.HeldElsewhere, third.Fault));
         Assert.Equal([FolderHold.FileName], Directory.GetFileSystemEntries(At("data")).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("the lock file deleted", false)]
+    [InlineData("the lock file deleted", true)]
+    [InlineData("the folder deleted", false)]
+    [InlineData("the folder deleted", true)]
+    [InlineData("the folder renamed", false)]
+    [InlineData("the folder renamed", true)]
+    public void A_folder_whose_lock_went_is_held_again_unless_another_copy_took_it_meanwhile(string change, bool takenMeanwhile)
+    {
+        string folder = At("data"), save = Path.Combine(folder, "SaveData.json");
+        using var hold = FolderHold.Take(folder);
+        switch (change)
+        {
+            case "the lock file deleted":
+                File.Delete(Path.Combine(folder, FolderHold.FileName));
+                break;
+            case "the folder deleted":
+                Directory.Delete(folder, recursive: true);
+                break;
+            case "the folder renamed":
+                Directory.Move(folder, At("data.old"));
+                break;
+        }
+        using var other = takenMeanwhile ? FolderHold.Take(folder) : null;
+        Assert.False(other?.HeldElsewhere ?? false);
+
+        Assert.Equal(!takenMeanwhile, hold.Keep());
+        Assert.Equal((takenMeanwhile, change == "nothing" || takenMeanwhile ? 1 : 2), (hold.IsLost, hold.Takings));
+        var refused = Record.Exception(() => hold.Allow(save));
+        Assert.Equal(takenMeanwhile, refused is FolderTakenException);
+        Assert.True(FileStorage.IsFailure(refused ?? new IOException()));
+        hold.Allow(At("elsewhere.txt"));
+        Assert.True(other?.Keep() ?? true);
+
+        // Whoever holds it now holds it against a newcomer, and the old folder's lock is let go.
+        using (var newcomer = FolderHold.Take(folder))
+            Assert.True(newcomer.HeldElsewhere);
+        if (change == "the folder renamed")
+        {
+            using var old = FolderHold.Take(At("data.old"));
+            Assert.False(old.HeldElsewhere);
+        }
+    }
+
+    [Fact]
+    public void A_lock_file_that_may_only_be_read_still_keeps_a_second_copy_out()
+    {
+        string folder = Directory.CreateDirectory(At("data")).FullName, lockFile = Path.Combine(folder, FolderHold.FileName);
+        File.WriteAllText(lockFile, "");
+        File.SetAttributes(lockFile, FileAttributes.ReadOnly);
+
+        var (first, second) = WithoutOverridingPermissions(() => (FolderHold.Take(folder), FolderHold.Take(folder)));
+        using (first)
+        using (second)
+        {
+            Assert.Equal((false, null, true), (first.HeldElsewhere, first.Fault, second.HeldElsewhere));
+            Assert.Throws<UnauthorizedAccessException>(() => WithoutOverridingPermissions(() => File.OpenWrite(lockFile)));
+        }
     }
 
     public static TheoryData<string> Unholdable => ["a file in the folder's place", "a folder", "a link"];
@@ -121,4 +184,90 @@ public class DataFolderTests
         if (what == "a link that leads round")
             Assert.Equal(name, new FileInfo(At(name)).LinkTarget);
     }
+
+    [Theory]
+    [InlineData("", "new\n", 100, "new\n")]
+    [InlineData("one\ntwo\n", "new\n", 100, "one\ntwo\nnew\n")]
+    [InlineData("one\ntwo\n", "new\n", 9, "two\nnew\n")]
+    [InlineData("one\ntwo\n", "new\n", 8, "two\nnew\n")]
+    [InlineData("a very long first line\ntwo\n", "new\n", 12, "two\nnew\n")]
+    [InlineData("one", "new", 5, "nenew")]
+    public void Text_added_in_place_keeps_the_newest_part_of_the_old_file_from_the_start_of_a_line(
+        string old, string added, int atMost, string expected)
+    {
+        string path = At("Crash.txt");
+        if (old != "")
+            File.WriteAllText(path, old);
+        PlainFiles.AppendInPlaceOf(path, added, atMost);
+        Assert.Equal(expected, File.ReadAllText(path));
+        Assert.Equal(["Crash.txt"], Directory.GetFileSystemEntries(_folder).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void Text_added_in_place_leaves_the_old_file_whole_when_the_new_one_cannot_be_made()
+    {
+        string path = At("Crash.txt");
+        File.WriteAllText(path, "earlier\n");
+        Directory.CreateDirectory(path + ".tmp");
+
+        Assert.True(FileStorage.IsFailure(Record.Exception(() => PlainFiles.AppendInPlaceOf(path, "new\n", 100))!));
+        Assert.Equal("earlier\n", File.ReadAllText(path));
+    }
+
+    // Root may write any file. On a thread of its own without that power, as capabilities belong to a thread, the test
+    // meets the file as a player would.
+    private static T WithoutOverridingPermissions<T>(Func<T> work)
+    {
+        T result = default!;
+        Exception? fault = null;
+        var thread = new Thread(() =>
+        {
+            try
+            {
+                if (Environment.IsPrivilegedProcess)
+                    DropOverrides();
+                result = work();
+            }
+            catch (Exception exception)
+            {
+                fault = exception;
+            }
+        });
+        thread.Start();
+        thread.Join();
+        if (fault is not null)
+            ExceptionDispatchInfo.Throw(fault);
+        return result;
+    }
+
+    private static void DropOverrides()
+    {
+        // The third version of the record, in two parts; the overriding of permissions and of ownership are 1 to 3.
+        var header = new CapabilityHeader { Version = 0x20080522 };
+        var sets = new CapabilitySets[2];
+        Assert.Equal(0, CapabilityGet(ref header, sets));
+        sets[0].Effective &= ~((1u << 1) | (1u << 2) | (1u << 3));
+        Assert.Equal(0, CapabilitySet(ref header, sets));
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct CapabilityHeader
+    {
+        public uint Version;
+        public int Thread;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct CapabilitySets
+    {
+        public uint Effective;
+        public uint Permitted;
+        public uint Inheritable;
+    }
+
+    [DllImport("libc", EntryPoint = "capget")]
+    private static extern int CapabilityGet(ref CapabilityHeader header, [In, Out] CapabilitySets[] sets);
+
+    [DllImport("libc", EntryPoint = "capset")]
+    private static extern int CapabilitySet(ref CapabilityHeader header, CapabilitySets[] sets);
 }

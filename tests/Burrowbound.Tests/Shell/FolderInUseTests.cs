@@ -25,4 +25,35 @@ public class FolderInUseTests
         Assert.EndsWith("\n" + folder, message);
         Assert.Equal(before, Directory.GetFiles(folder).ToDictionary(file => file, File.GetLastWriteTimeUtc));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_data_folder_deleted_under_the_game_is_saved_in_anew_unless_another_copy_took_it_which_is_told(bool takenMeanwhile)
+    {
+        string folder = Directory.CreateTempSubdirectory("burrowbound-held-").FullName;
+        using var hold = FolderHold.Take(folder);
+        using var game = new GameSetup { Language = "jp", DataFolder = folder, Files = path => new FileStorage(path) { Hold = hold } }
+            .WithSave(save => save._numCarrot = 5).Boot();
+        Directory.Delete(folder, recursive: true);
+        using var other = takenMeanwhile ? FolderHold.Take(folder) : null;
+
+        game.Runtime.MakeCurrent();
+        SaveDataManager.getInstance().setNumCarrot(2);
+        if (!takenMeanwhile)
+        {
+            Assert.Equal((7, 2), (game.SavedFile()._numCarrot, hold.Takings));
+            Assert.Empty(game.Errors);
+            return;
+        }
+        Assert.Equal([FolderHold.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        Assert.Equal(
+            (LocalizeManager.getTextStr("SAVE_FOLDER_TAKEN"), folder),
+            (game.Shown("SaveNotice/Message").Single().Require<Label>().Text,
+            game.Shown("SaveNotice/Path").Single().Require<Label>().Text.Replace("\n", "")));
+        Assert.Contains("もうひとつのゲーム", LocalizeManager.getTextStr("SAVE_FOLDER_TAKEN"));
+        Assert.Contains(game.Errors, error => error.Contains($"took the data folder {folder}"));
+        Assert.Equal(["SAVE_FOLDER_TAKEN"], SaveNotice.toldKeys);
+    }
 }

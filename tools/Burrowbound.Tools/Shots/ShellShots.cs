@@ -9,6 +9,7 @@ internal static class ShellShots
         new("loading", setup => Loading(setup, "StageSelect")),
         new("loading-given-up", setup => Loading(setup, "Nowhere")),
         new("save-failed", SaveFailed),
+        new("save-folder-taken", SaveFolderTaken),
         new("save-out-of-reach", SaveOutOfReach),
         new("save-damaged", setup => SaveDamaged(setup.WithSave(), hasBackup: true)),
         new("save-damaged-anew", setup => SaveDamaged(setup.WithConsentForm(), hasBackup: false)),
@@ -35,6 +36,20 @@ internal static class ShellShots
         SaveDataManager.getInstance().setSelectStageName("1-2");
         return Told(game);
     }
+
+    /// <summary>The data folder deleted under the game, and taken by another copy before the next save.</summary>
+    private static GameDriver SaveFolderTaken(GameSetup setup)
+    {
+        var game = (setup with { Files = folder => Held(Path.Combine(folder, ".local", "share", "Burrowbound")) })
+            .WithSave().Boot().ChangeScene("StageSelect");
+        string folder = game.Runtime.Files.DataFolder;
+        Directory.Delete(folder, recursive: true);
+        _ = FolderHold.Take(folder);
+        SaveDataManager.getInstance().setSelectStageName("1-2");
+        return Told(game);
+    }
+
+    private static FileStorage Held(string folder) => new(folder) { Hold = FolderHold.Take(folder) };
 
     /// <summary>A birth date given after the notice of the failed save was closed, so that only the message tells of it.</summary>
     private static GameDriver BirthDateNotWritten(GameSetup setup)

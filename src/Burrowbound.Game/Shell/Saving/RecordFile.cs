@@ -182,7 +182,10 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
         _failing = true;
         string why = FileStorage.IsFailure(exception) ? exception.Message : $"{exception.GetType().Name}: {exception.Message}";
         Run.Log.Error($"{Path.GetFileName(path)}の保存に失敗しました ({fullPath}): {why}");
-        SaveNotice.tellSaveFailed(folder, alreadyTold: SaveRetry.failingBeside(this));
+        if (exception is FolderTakenException taken)
+            SaveNotice.tellFolderTaken(taken.Folder);
+        else
+            SaveNotice.tellSaveFailed(folder, alreadyTold: SaveRetry.failingBeside(this));
     }
 }
 

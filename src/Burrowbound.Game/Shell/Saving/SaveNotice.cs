@@ -61,6 +61,13 @@ public sealed class SaveNotice : Component
         told._savedAgainWaiting = true;
     }
 
+    /// <summary>
+    /// That another copy of the game took the data folder while this one ran, so that nothing more is saved there, over
+    /// the folder. It comes before any other failure to save.
+    /// </summary>
+    public static void tellFolderTaken(string folder) =>
+        tell(new("SAVE_FOLDER_TAKEN", "SAVE_NOTICE", "", folder, Rank.Reading));
+
     /// <summary>The text keys of what the run has told or has to tell, in the order they are shown.</summary>
     public static IEnumerable<string> toldKeys =>
         Told.Value._shown.Concat(Told.Value._waiting.OrderBy(notice => notice.rank)).Select(notice => notice.textKey);
