@@ -52,7 +52,7 @@ public class FolderInUseTests
             (LocalizeManager.getTextStr("SAVE_FOLDER_TAKEN"), folder),
             (game.Shown("SaveNotice/Message").Single().Require<Label>().Text,
             game.Shown("SaveNotice/Path").Single().Require<Label>().Text.Replace("\n", "")));
-        Assert.Contains("もうひとつのゲーム", LocalizeManager.getTextStr("SAVE_FOLDER_TAKEN"));
+        Assert.Contains("もう一つのゲーム", LocalizeManager.getTextStr("SAVE_FOLDER_TAKEN"));
         Assert.Contains(game.Errors, error => error.Contains($"took the data folder {folder}"));
         Assert.Equal(["SAVE_FOLDER_TAKEN"], SaveNotice.toldKeys);
     }
