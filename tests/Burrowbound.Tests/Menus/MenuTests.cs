@@ -128,17 +128,29 @@ public sealed class MenuTests : IDisposable
     {
         _game.Platform.OpensUrls = false;
         _game.Click("PRIVACY_POLICY");
-        Assert.Contains(_game.Texts, text => text.Contains(Path.Combine("pages", WebPages.PrivacyPolicy), StringComparison.Ordinal));
+        Assert.Contains(_game.Texts, text => text.Replace("\n", "").Contains(Path.Combine("pages", WebPages.PrivacyPolicy), StringComparison.Ordinal));
         _game.Click("MessageUI/CloseButton");
         _game.Wait(0.5);
 
         _game.Platform.Pass(86400);
         _game.Click<AgeSettingButton>();
         _game.Click("Policy");
-        Assert.Contains(_game.Texts, text => text.Contains(WebPages.AdvertisingIdentifier, StringComparison.Ordinal));
+        Assert.Contains(_game.Texts, text => text.Replace("\n", "").Contains(WebPages.AdvertisingIdentifier, StringComparison.Ordinal));
         _game.Click("MessageUI/CloseButton");
         _game.Wait(0.5);
         Assert.True(_game.CanClick(_game.Shown("AgeSettingUI/OK").Single()));
+    }
+
+    [Theory]
+    [InlineData("/home/player/.local/share/games/burrowbound/content/pages/advertising-identifier.html")]
+    [InlineData("/a-folder-whose-name-is-longer-than-a-whole-line-of-the-message/privacy-policy.html")]
+    [InlineData("privacy-policy.html")]
+    public void A_page_s_path_is_broken_into_lines_only_after_a_folder(string path)
+    {
+        string[] lines = WebPages.wrapped(path).Split('\n');
+        Assert.Equal(path, string.Concat(lines));
+        Assert.All(lines[..^1], line => Assert.EndsWith("/", line));
+        Assert.All(lines, line => Assert.True(line.Length <= 36 || !line.TrimStart('/')[..^1].Contains('/'), line));
     }
 
     [Fact]
