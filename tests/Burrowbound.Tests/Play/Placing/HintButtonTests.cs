@@ -23,7 +23,7 @@ public class HintButtonTests
 
         Assert.Equal("Watch an ad to unlock\nhint 2?", Offer(game));
         game.WatchAdvert();
-        Assert.Equal("Watch an ad to unlock\nthe last hint?", Offer(game));
+        Assert.Equal("Watch an ad to unlock the hint\nthat completes the answer?", Offer(game));
         game.WatchAdvert().WaitForState<SetPanel>();
         Assert.Equal((4, "digit_0", false), (HintsOnShow(game), Badge(game), game.CanClick(game.Find<HintButton>().Owner)));
     }

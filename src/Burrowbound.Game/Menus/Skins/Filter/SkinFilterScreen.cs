@@ -11,7 +11,7 @@ public static class SkinFilterScreen
 
     public static Node FilterUI() => Group("FilterUI",
         Popup("Popup", (1400, 900),
-            Title("FILTER_TITLE"),
+            Title("FILTER_TITLE", width: 760),
             CloseCross(),
             section("WORLDS", 210, filters: true, worlds()),
             section("FILTER_OWNED", 20, filters: true, [item(SkinFilterManager.BoughtKey), item(SkinFilterManager.NotYetKey)]),
