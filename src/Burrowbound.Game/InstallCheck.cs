@@ -52,11 +52,8 @@ public static class InstallCheck
     /// <summary>What to tell the player, in the language given ("jp" or "en"): the fault list after the text.</summary>
     public static string message(string contentFolder, string language, IEnumerable<string> faults)
     {
-        string? text = PlainFiles.ReadIfFile(Path.Combine(contentFolder, "texts", $"localize_list_{language}.json"), throughLinks: true)
-            is { } list && Records.TryRead(list, out LocalizeInfoList? texts, out _)
-            ? texts._list.LastOrDefault(entry => entry._key == _textKey)?._text.Replace("\\n", "\n")
-            : null;
-        return $"{(text is { Length: > 0 } ? text : _lastResort)}\n{string.Join('\n', faults)}";
+        string text = LocalizeManager.readTextBeforeStart(contentFolder, language, _textKey) ?? _lastResort;
+        return $"{text}\n{string.Join('\n', faults)}";
     }
 
     private static string? faultOf(string file) => Path.GetExtension(file) switch

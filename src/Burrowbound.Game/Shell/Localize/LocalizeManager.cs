@@ -55,6 +55,17 @@ public sealed class LocalizeManager : Component
     }
 
     /// <summary>Reads a loaded list; of a repeated key the last text counts.</summary>
+    /// <summary>
+    /// A text read straight from the content folder, for what is said before any game runs, such as that the game cannot
+    /// start; none when the list or the key is not there.
+    /// </summary>
+    public static string? readTextBeforeStart(string contentFolder, string language, string key) =>
+        PlainFiles.ReadIfFile(Path.Combine(contentFolder, "texts", $"localize_list_{language}.json"), throughLinks: true)
+            is { } list && Records.TryRead(list, out LocalizeInfoList? texts, out _)
+            && texts._list.LastOrDefault(entry => entry._key == key)?._text is { Length: > 0 } text
+            ? text.Replace("\\n", "\n")
+            : null;
+
     public static Dictionary<string, string>? getTextList(string name)
     {
         if (LoadAssetManager.getLoadRecord<LocalizeInfoList>(name) is not { } list)

@@ -14,11 +14,8 @@ public static class FolderInUse
     public static string message(string contentFolder, string dataFolder, string systemLanguage)
     {
         string language = startLanguage(dataFolder, systemLanguage);
-        string? text = PlainFiles.ReadIfFile(Path.Combine(contentFolder, "texts", $"localize_list_{language}.json"), throughLinks: true)
-            is { } list && Records.TryRead(list, out LocalizeInfoList? texts, out _)
-            ? texts._list.LastOrDefault(entry => entry._key == _textKey)?._text.Replace("\\n", "\n")
-            : null;
-        return $"{(text is { Length: > 0 } ? text : _lastResort)}\n{Path.GetFullPath(dataFolder)}";
+        string text = LocalizeManager.readTextBeforeStart(contentFolder, language, _textKey) ?? _lastResort;
+        return $"{text}\n{Path.GetFullPath(dataFolder)}";
     }
 
     /// <summary>"jp" or "en": the save's, or its backup's if the save is there and cannot be read; else the system's.</summary>
