@@ -13,8 +13,8 @@ public static class SharedDialogs
             // Each answer shows what it costs above it, so the counter stays inside the frame rather than over the
             // ribbon of the result screen behind.
             Box("RetryGroup",
-                StaminaCounter.plate().Scale(0.6f).At(-210, -52),
-                advertsLeft().At(210, -58)).Stretch().Hidden(),
+                StaminaCounter.plate().Scale(0.6f).At(-210, -38),
+                advertsLeft().At(210, -44)).Stretch().Hidden(),
             CloseCross().Hidden())
             .With<ConfirmationUI>(dialog =>
             {
