@@ -80,7 +80,10 @@ public sealed class DialogTests : IDisposable
     public void The_retry_variant_answers_no_at_once_and_leaves_no_trace_on_the_next_question()
     {
         CommonData.getInstance().setData("NUM_CAN_SEE_AD", "2");
-        Ask().displayRetrySetting(true);
+        var dialog = Ask();
+        var plainHeight = dialog.Owner.Rect!.Size.Y;
+        dialog.displayRetrySetting(true);
+        Assert.True(dialog.Owner.Rect.Size.Y > plainHeight, "the frame makes room for the retry row");
         Assert.Contains("Ads left today: 2", _game.Texts);
         _game.Click("No");
         Assert.Equal(["no"], _answers);
@@ -90,6 +93,7 @@ public sealed class DialogTests : IDisposable
         Ask();
         Assert.Equal(["Do you want to quit the game?", "No", "Yes"], _game.Texts);
         Assert.False(_game.IsShown("CloseButton"));
+        Assert.Equal(plainHeight, dialog.Owner.Rect.Size.Y);
     }
 
     [Fact]

@@ -30,6 +30,11 @@ internal static class PlayShots
         On("play-reset", "1-8", game => game.PlaceHints().Click<ResetButton>()),
         On("play-walk", "2-6", game => game.PlaceHints().StartWalk().Wait(4)),
         On("play-pause", "4-4", game => game.Click<PauseButton>()),
+        On("play-give-up", "4-4", game =>
+        {
+            game.Click<PauseButton>();
+            game.Click<RetireButton>();
+        }),
         On("play-result", "1-4", game => game.ClearStage().Wait(1.5)),
         On("play-hide", "1-4", game => game.ClearStage().Click<HideButton>()),
         On("play-retry", "1-4", game => game.ClearStage().Click<RetryButton>()),

@@ -13,12 +13,15 @@ internal static class ToolkitShots
         Opened("dialog-retry", scene => scene.confirm(Question, yes: null).displayRetrySetting(true)),
         Opened("dialog-message", scene => Open<MessageUI>(scene, new Message())),
         Opened("dialog-stamina", scene => Open<StaminaConfirmUI>(scene, new StaminaConfirmation())),
+        // The hint's offer, set up as the hint button does for a second step.
         Opened("dialog-advert", scene =>
         {
+            CommonData.getInstance().setData("HINT_STEP", "2");
             var offer = scene.dialog<ADConfirmUI>();
+            offer.setText("HINT_OFFER_STEP");
             offer.displaySettingNumCanSeeAD();
             offer.setDisplayInfo("HintButton");
-            Open<ADConfirmUI>(scene, new ADConfirmation());
+            scene.changeState(new ADConfirmation(), true);
         }),
         Opened("dialog-spinner", scene => scene.changeState(new Loading(), true)),
         Opened("dialog-stacked", scene => scene.showMessage(Question), Sampler),

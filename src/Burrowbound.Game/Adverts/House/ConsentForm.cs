@@ -10,7 +10,7 @@ public sealed class ConsentForm : Component
     internal static Node template(bool? current, Action<bool?> answered)
     {
         var popup = Window("Popup", (1320, 900),
-            Title(current is null ? "CONSENT_TITLE" : "CONSENT_OPTIONS_TITLE", Theme.Water, 720),
+            Title(current is null ? "CONSENT_TITLE" : "CONSENT_OPTIONS_TITLE", Theme.Water, 820),
             Column(14, fact("advert", "CONSENT_POSTERS"), fact("shield", "CONSENT_PRIVACY"), fact("hint", "CONSENT_CHOICE"))
                 .At(0, 118),
             Text(current is { } on ? on ? "CONSENT_NOW_ON" : "CONSENT_NOW_OFF" : "CONSENT_QUESTION", 42)

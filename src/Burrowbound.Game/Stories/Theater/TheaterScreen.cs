@@ -38,7 +38,7 @@ public static class TheaterScreen
     private static Node tile() =>
         Panel((Cell.X, Cell.Y),
             Sliced("ui_inset", Picture("").Named("Thumbnail").Stretch(10, 10, 10, 10)).Named("Screen").Size(464, 261).Anchor(Anchors.Top).Pivot(Anchors.Top).At(0, -20),
-            Text("", 36).Named("Title").OneLine().Anchor(Anchors.Bottom).Size(460, 60).At(0, 50),
+            Text("", 36).Named("Title").OneLine().Anchor(Anchors.Bottom).Size(460, 60).At(0, 58),
             Figure("ui_spinner").Named("Spinner").At(0, 30))
             .Named("StoryThumbnail")
             .AsButton<StoryThumbnail>(tile =>

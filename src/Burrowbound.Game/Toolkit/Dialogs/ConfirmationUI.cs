@@ -9,6 +9,11 @@ public sealed class ConfirmationUI : YesNoDialog
     /// <summary>Holds the stamina counter and whatever else only the retry variant shows.</summary>
     public SceneObject _retryGroup = null!;
 
+    /// <summary>The answers, and the height the retry variant's row takes above them; a plain question does without it.</summary>
+    public SceneObject _answers = null!;
+    public float _retryRoom;
+    private bool _roomMade = true;
+
     public CloseButton _closeButton = null!;
     public ButtonTextKeys[] _buttonTextKeyList = [];
 
@@ -45,6 +50,14 @@ public sealed class ConfirmationUI : YesNoDialog
         if (display)
             _retryGroup.GetAllBelow<GameUI>(includeHidden: true).ForEach(element => element.setInit(_gameManager));
         _closeButton.Owner.Active = _retryGroup.Active = display;
+        if (display != _roomMade)
+        {
+            // The frame grows or shrinks about its middle, and the answers keep their distance from its foot.
+            var grow = display ? _retryRoom : -_retryRoom;
+            _roomMade = display;
+            _retryGroup.Parent!.Rect!.Size += new Vector2(0, grow);
+            _answers.Rect!.AnchoredPosition -= new Vector2(0, grow / 2);
+        }
         setButtonText(display ? "Retry" : "Default");
     }
 

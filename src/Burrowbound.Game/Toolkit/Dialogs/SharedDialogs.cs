@@ -9,12 +9,12 @@ public static class SharedDialogs
         Popup("Popup", (1040, 580),
             Title("DIALOG_CONFIRMATION").Hidden(),
             question(860, 220).At(0, 85),
-            answers<ConfirmationUI>(390).At(0, -150),
+            answers<ConfirmationUI>(390).Named("Answers").At(0, -150),
             // Each answer shows what it costs above it, so the counter stays inside the frame rather than over the
             // ribbon of the result screen behind.
             Box("RetryGroup",
-                StaminaCounter.plate().Scale(0.6f).At(-210, -52),
-                advertsLeft().At(210, -58)).Stretch().Hidden(),
+                StaminaCounter.plate().Scale(0.6f).At(-210, -38),
+                advertsLeft().At(210, -44)).Stretch().Hidden(),
             CloseCross().Hidden())
             .With<ConfirmationUI>(dialog =>
             {
@@ -23,6 +23,7 @@ public static class SharedDialogs
                 dialog._numCanSeeADText = dialog.Require<LocalizeText>("AdvertsLeft");
                 dialog._retryGroup = dialog.Owner.Child("RetryGroup");
                 dialog._closeButton = dialog.Require<CloseButton>();
+                (dialog._answers, dialog._retryRoom) = (dialog.Owner.Child("Answers"), 100);
                 dialog._buttonTextKeyList = [new("Default", "YES", "NO"), new("Retry", "RETRY_WITH_AD", "RETRY_WITH_STAMINA", false)];
             }));
 
