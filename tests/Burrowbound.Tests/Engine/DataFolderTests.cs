@@ -138,7 +138,7 @@ public class DataFolderTests
                 socket!.Bind(new UnixDomainSocketEndPoint(path));
                 break;
             case "a link to a device":
-                File.CreateSymbolicLink(path, "/dev/null");
+                File.CreateSymbolicLink(path, Blocking.Device("null"));
                 break;
         }
 

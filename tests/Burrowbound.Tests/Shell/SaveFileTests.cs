@@ -410,7 +410,7 @@ public class SaveFileTests
         Assert.Equal([toldKey], SaveNotice.toldKeys);
         Assert.True(Run.Files.IsSpecial(file));
         if (entry.StartsWith('/'))
-            Assert.Equal(entry, File.ResolveLinkTarget(Path.Combine(game.DataFolder, file), returnFinalTarget: false)?.FullName);
+            Assert.Equal(Blocking.Device(Path.GetFileName(entry)), File.ResolveLinkTarget(Path.Combine(game.DataFolder, file), returnFinalTarget: false)?.FullName);
         Assert.Equal(file.StartsWith(FileName, StringComparison.Ordinal) ? 1 : 7, Save.getNumCarrot());
         if (file != FileName)
             Assert.Equal(Save.getNumCarrot(), game.SavedFile()._numCarrot);
@@ -554,7 +554,7 @@ public class SaveFileTests
     {
         if (entry.StartsWith('/'))
         {
-            File.CreateSymbolicLink(path, entry);
+            File.CreateSymbolicLink(path, Blocking.Device(Path.GetFileName(entry)));
             return;
         }
         if (entry == "a link to a pipe")
