@@ -19,24 +19,5 @@ public static class WebPages
     // The message's lines hold about this many letters of a path.
     private const int PathLine = 36;
 
-    /// <summary>The path in lines that end after a folder's separator, so that no folder's name is cut in two.</summary>
-    public static string wrapped(string path)
-    {
-        var lines = new List<string> { "" };
-        int start = 0, root = Path.GetPathRoot(path)?.Length ?? 0;
-        for (int i = 0; i < path.Length; i++)
-        {
-            bool last = i == path.Length - 1;
-            if (!last && path[i] != Path.DirectorySeparatorChar && path[i] != Path.AltDirectorySeparatorChar)
-                continue;
-            string part = path[start..(i + 1)];
-            start = i + 1;
-            // The root stays with the first folder.
-            if (lines[^1].Length > (lines.Count == 1 ? root : 0) && lines[^1].Length + part.Length > PathLine)
-                lines.Add(part);
-            else
-                lines[^1] += part;
-        }
-        return string.Join('\n', lines);
-    }
+    public static string wrapped(string path) => PathLines.wrapped(path, line => line.Length <= PathLine);
 }

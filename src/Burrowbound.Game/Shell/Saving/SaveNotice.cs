@@ -154,33 +154,13 @@ public sealed class SaveNotice : Component
     private static string fitted(string path, Label label)
     {
         label.Wraps = false;
-        var lines = new List<string> { "" };
-        foreach (string part in separated(path))
+        string lines = PathLines.wrapped(path, line =>
         {
-            label.Text = lines[^1] + part;
-            if (lines[^1].Length > 0 && label.PreferredSize.X > PathWidth)
-                lines.Add(part);
-            else
-                lines[^1] += part;
-        }
+            label.Text = line;
+            return label.PreferredSize.X <= PathWidth;
+        });
         label.Wraps = true;
-        return string.Join('\n', lines);
-    }
-
-    // Each folder's name with the separator after it.
-    private static IEnumerable<string> separated(string path)
-    {
-        int start = 0;
-        for (int i = 0; i < path.Length; i++)
-        {
-            if (path[i] == Path.DirectorySeparatorChar || path[i] == Path.AltDirectorySeparatorChar)
-            {
-                yield return path[start..(i + 1)];
-                start = i + 1;
-            }
-        }
-        if (start < path.Length)
-            yield return path[start..];
+        return lines;
     }
 
     private static void close(AnimationControl popup) => popup.close(popup.Owner.Parent!.Destroy);
