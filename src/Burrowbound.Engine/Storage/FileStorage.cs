@@ -25,6 +25,14 @@ public class FileStorage(string dataFolder)
 
     public string FullPath(string path) => Path.Combine(DataFolder, path);
 
+    /// <summary>Whether the path is the folder or lies inside it; a name that only starts with two dots is inside.</summary>
+    public static bool IsWithin(string folder, string path)
+    {
+        string relative = Path.GetRelativePath(folder, Path.GetFullPath(path));
+        return relative != ".." && !relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            && !Path.IsPathRooted(relative);
+    }
+
     public bool Exists(string path) => File.Exists(FullPath(path));
 
     public bool FolderExists(string path) => Directory.Exists(FullPath(path));
@@ -70,8 +78,8 @@ public class FileStorage(string dataFolder)
         Hold?.Allow(FullPath(path));
         path = Resolve(path);
         RefuseSpecial(path);
-        string folder = Path.GetDirectoryName(FullPath(path))!, within = Path.GetRelativePath(DataFolder, folder);
-        if (!within.StartsWith("..", StringComparison.Ordinal) && !Path.IsPathRooted(within))
+        string folder = Path.GetDirectoryName(FullPath(path))!;
+        if (IsWithin(DataFolder, folder))
             CreateFolder(folder);
         string temporary = FreeTemporary(path);
         try

@@ -85,9 +85,7 @@ public sealed class FolderHold : IDisposable
     /// <exception cref="FolderTakenException">The folder is another copy's.</exception>
     public void Allow(string fullPath)
     {
-        string relative = Path.GetRelativePath(Folder, Path.GetFullPath(fullPath));
-        if (relative != ".." && !relative.StartsWith(".." + Path.DirectorySeparatorChar, StringComparison.Ordinal)
-            && !Path.IsPathRooted(relative) && !Keep())
+        if (FileStorage.IsWithin(Folder, fullPath) && !Keep())
             throw new FolderTakenException(Folder);
     }
 

@@ -56,4 +56,29 @@ public class FolderInUseTests
         Assert.Contains(game.Errors, error => error.Contains($"took the data folder {folder}"));
         Assert.Equal(["SAVE_FOLDER_TAKEN"], SaveNotice.toldKeys);
     }
+
+    [Fact]
+    public void A_save_that_links_elsewhere_gets_nothing_written_through_it_once_another_copy_took_the_folder()
+    {
+        string folder = Directory.CreateTempSubdirectory("burrowbound-held-").FullName;
+        string elsewhere = Directory.CreateTempSubdirectory("burrowbound-synced-").FullName;
+        using var hold = FolderHold.Take(folder);
+        using var game = new GameSetup { Language = "jp", DataFolder = folder, Files = path => new FileStorage(path) { Hold = hold } }
+            .WithSave(save => save._numCarrot = 5).Then(_ =>
+            {
+                string save = Path.Combine(folder, SaveDataManager._fileName), target = Path.Combine(elsewhere, SaveDataManager._fileName);
+                File.Move(save, target);
+                File.CreateSymbolicLink(save, target);
+            }).Boot();
+        string synced = File.ReadAllText(Path.Combine(elsewhere, SaveDataManager._fileName));
+        File.Delete(Path.Combine(folder, FolderHold.FileName));
+        using var other = FolderHold.Take(folder);
+
+        game.Runtime.MakeCurrent();
+        SaveDataManager.getInstance().setNumCarrot(2);
+
+        Assert.Equal(synced, File.ReadAllText(Path.Combine(elsewhere, SaveDataManager._fileName)));
+        Assert.Equal(["SAVE_FOLDER_TAKEN"], SaveNotice.toldKeys);
+        Directory.Delete(elsewhere, recursive: true);
+    }
 }

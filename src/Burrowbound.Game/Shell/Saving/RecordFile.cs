@@ -70,16 +70,16 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
     public bool write(T record)
     {
         _unsaved = record;
-        SaveRetry.watch(this);
-        if (_keptAsItIs)
-            return false;
-        if (!attempt(() =>
+        if (_keptAsItIs || !attempt(() =>
         {
             setDamagedAside();
             Run.Files.WriteText(path, Records.Write(record, pretty: true) + "\n", _backupPath);
             Run.Log.Info($"{Path.GetFileName(path)}に{typeof(T).Name}を保存しました ({fullPath})");
         }))
+        {
+            SaveRetry.watch(this);
             return false;
+        }
 
         _unsaved = null;
         if (_failing)
@@ -139,6 +139,8 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
 
     private void setDamagedAside()
     {
+        // Asked of the record's own name: what a link leads to lies outside the folder, but is this folder's record.
+        Run.Files.Hold?.Allow(Run.Files.FullPath(name));
         foreach (string file in _damaged.Where(Run.Files.Exists))
         {
             string aside = freeAsideName(file);
