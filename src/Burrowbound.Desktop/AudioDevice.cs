@@ -46,6 +46,8 @@ internal sealed unsafe class AudioDevice : IDisposable
 
     public void Dispose()
     {
+        // SDL is shut down next: a device that is about to open is let finish first, one that hangs is not waited for long.
+        _opening.Join(TimeSpan.FromSeconds(1));
         lock (_gate)
         {
             _disposed = true;

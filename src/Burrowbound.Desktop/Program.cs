@@ -51,6 +51,11 @@ internal static class Program
 
         // Each step of the start is in the log before it is taken, and one that holds the first picture back is told.
         using var start = new StartWatch(line => log.Write(new(LogLevel.Info, line)));
+        // Before the content is read on other threads: leaving the bus out changes the environment, which is safe only
+        // while no other thread reads it.
+        start.Step("asking whether the session bus answers");
+        if (SessionBus.KeepFromHanging() is { } bus)
+            log.Write(new(LogLevel.Warning, bus));
         start.Step("reading the content");
         string contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
         var damaged = Task.Run(() => InstallCheck.damaged(contentFolder));
@@ -62,9 +67,6 @@ internal static class Program
             log.Write(new(LogLevel.Warning, $"The content is damaged, so the game does not start: {string.Join("; ", faults)}"));
             return Damaged(InstallCheck.message(contentFolder, FolderInUse.startLanguage(dataFolder, DesktopPlatform.PreferredLanguage()), faults));
         }
-        start.Step("asking whether the session bus answers");
-        if (SessionBus.KeepFromHanging() is { } bus)
-            log.Write(new(LogLevel.Warning, bus));
         start.Step("reading the screen settings");
         var chosen = windowed ? null : ScreenDataManager.readStored(dataFolder);
         using var window = GameWindow.TryOpen(chosen, start.Step);

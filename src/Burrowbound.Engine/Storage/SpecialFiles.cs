@@ -17,8 +17,9 @@ internal static class SpecialFiles
     // The same numbers on every processor Linux runs .NET on; elsewhere, macOS's.
     private static readonly int ReadWithoutWaiting = OperatingSystem.IsLinux() ? 0x800 | 0x80000 : 0x4 | 0x1000000;
 
-    // Opening a link then fails.
-    private static readonly int NotThroughLinks = OperatingSystem.IsLinux() ? 0x20000 : 0x100;
+    // Opening a link then fails. Linux numbers this one apart on Arm.
+    private static readonly int NotThroughLinks = !OperatingSystem.IsLinux() ? 0x100
+        : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
 
     private const int NoSuchEntry = 2, NoDeviceThere = 6, NotPermitted = 1, Denied = 13, NotAFolder = 20, IsAFolder = 21;
 
