@@ -29,7 +29,7 @@ public sealed class UiSystem
         root.Parent?.GetAbove<CanvasGroup>() is { } group && (!group.BlocksRaycasts || IsBlockedFromAbove(group.Owner));
 
     /// <summary>Whether a fade has taken it wholly out of sight, so that it is not drawn either.</summary>
-    private static bool IsFadedOut(SceneObject member) => member.Pose.Alpha * (member.Get<CanvasGroup>()?.Alpha ?? 1) <= 0;
+    private static bool IsFadedOut(SceneObject member) => member.Pose.Alpha <= 0 || member.Get<CanvasGroup>() is { Alpha: <= 0 };
 
     private static bool IsFadedOutFromAbove(SceneObject root)
     {

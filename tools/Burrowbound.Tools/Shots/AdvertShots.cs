@@ -15,7 +15,6 @@ internal static class AdvertShots
         new("advert-unpaid", setup => Waited(Rewarded(setup.BootToStageSelect()).LeaveAdvert(), 0.5)),
     ];
 
-    // The posters come in turn, so each of these screens shows another.
     /// <summary>The privacy options, opened over the title after the first question was answered so.</summary>
     private static GameDriver PrivacyOptions(GameSetup setup, bool accepted)
     {
@@ -24,6 +23,7 @@ internal static class AdvertShots
         return Waited(game, 0.5);
     }
 
+    // The posters come in turn, so each of these screens shows another.
     private static GameDriver Interstitial(GameSetup setup, int after)
     {
         var game = setup.WithAdverts().BootToStageSelect();

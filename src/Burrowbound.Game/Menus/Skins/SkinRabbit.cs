@@ -52,7 +52,7 @@ public sealed class SkinRabbit : Component
 
         _tileImage.Sprite = Theme.sprite($"pa0002_{data.stage.world - 1:0000}");
         _cantSelectImage.Active = !_canSelect;
-        _cantSelectImage.Require<Label>().Text = data._stageNo;
+        _cantSelectImage.Require<Label>().Text = StageName.shown(data._stageNo);
         if (!_canSelect)
             return;
         _figure.load(data._skinNo, () =>

@@ -88,7 +88,7 @@ public sealed class WorldIconButton : GameButton
         var strings = CommonData.getInstance();
         if (_info._hardInfo is null)
         {
-            strings.setData("LOCKED_STAGE", $"{LocalizeManager.getTextStr("EXTRA_WORLD_NO")}-{_info._normalInfo._firstStageNo - 1}");
+            strings.setData("LOCKED_STAGE", StageName.shown(_worldNo, _info._normalInfo._firstStageNo - 1));
             return "WORLD_LOCKED_ICON_EXTRA";
         }
         strings.setData("LOCKED_WORLD_NO", $"{(_isHard ? _worldNo : _worldNo - 1)}");

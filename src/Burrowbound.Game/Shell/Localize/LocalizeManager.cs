@@ -54,7 +54,6 @@ public sealed class LocalizeManager : Component
         setLocalizeList(language, finishAct);
     }
 
-    /// <summary>Reads a loaded list; of a repeated key the last text counts.</summary>
     /// <summary>
     /// A text read straight from the content folder, for what is said before any game runs, such as that the game cannot
     /// start; none when the list or the key is not there.
@@ -66,6 +65,7 @@ public sealed class LocalizeManager : Component
             ? text.Replace("\\n", "\n")
             : null;
 
+    /// <summary>Reads a loaded list; of a repeated key the last text counts.</summary>
     public static Dictionary<string, string>? getTextList(string name)
     {
         if (LoadAssetManager.getLoadRecord<LocalizeInfoList>(name) is not { } list)

@@ -33,6 +33,7 @@ public sealed class SaveNotice : Component
     public static void tellSaveFailed(string folder, bool alreadyTold = false)
     {
         var told = Told.Value;
+        told._savedAgainWaiting = false;
         if (told._waiting.FindIndex(notice => notice.rank == Rank.Writing) is >= 0 and int waiting)
         {
             told._waiting[waiting] = told._waiting[waiting] with { path = around(told._waiting[waiting].path, folder) };
@@ -47,7 +48,6 @@ public sealed class SaveNotice : Component
         }
         if (!alreadyTold)
             told._waiting.Add(new("SAVE_FAILED", "SAVE_NOTICE", "", folder, Rank.Writing));
-        told._savedAgainWaiting = false;
     }
 
     /// <summary>That what could not be saved is in its files now: a few words at the top, which go by themselves.</summary>
@@ -103,6 +103,11 @@ public sealed class SaveNotice : Component
         var told = Told.Value;
         if (told._savedAgain is { IsDestroyed: false } && Run.Clock.UnscaledTime >= told._savedAgainUntil)
             told._savedAgain.Destroy();
+
+        // Nearly always there is nothing to show, and the look for the boot scene is not needed.
+        bool opens = told._waiting.Count > 0 && told._open is not { IsDestroyed: false };
+        if (!told._savedAgainWaiting && !opens)
+            return;
         if (!GameManager.isUncovered || Run.Scenes.GetScene("Master") is not null)
             return;
         if (told._savedAgainWaiting && LocalizeManager.getTextStr(SavedAgainKey) != "noText")

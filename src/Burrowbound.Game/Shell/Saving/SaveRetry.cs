@@ -32,6 +32,9 @@ public sealed class SaveRetry : Component
     /// <summary>Whether the player's progress is still not in the save file.</summary>
     public static bool progressUnsaved => !SaveDataManager.getInstance()._lastChangeWritten;
 
+    /// <summary>Tries every unsaved record once more; whether the player's progress is still not in the save file.</summary>
+    public static bool progressStillUnsaved => !saveNow() && progressUnsaved;
+
     /// <summary>Takes a record whose write failed into the rounds of tries.</summary>
     public static void watch(IUnsavedRecord record) => Unsaved.Value.Add(record);
 

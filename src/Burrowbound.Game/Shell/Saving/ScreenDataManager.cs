@@ -40,12 +40,6 @@ public sealed class ScreenDataManager
 
     public PixelSize getResolution() => new(_screenData._width, _screenData._height);
 
-    public void setResolution(PixelSize resolution)
-    {
-        (_screenData._width, _screenData._height) = resolution;
-        saveToFile();
-    }
-
     public bool getScreenMode() => _screenData._fullScreen;
 
     public void setScreenMode(bool fullScreen)

@@ -40,14 +40,14 @@ public sealed class EscapeDialogScript : Component
     {
         if (_isExistAlert || !canAsk)
             return;
-        open(unsaved: !SaveRetry.saveNow() && SaveRetry.progressUnsaved);
+        open(unsaved: SaveRetry.progressStillUnsaved);
     }
 
     // The window's close button ends the game at once when everything is saved, as a window does; else it asks. The
     // system ending the game is never kept waiting.
     private bool onQuitRequested(bool mayAsk)
     {
-        if (SaveRetry.saveNow() || !SaveRetry.progressUnsaved || !mayAsk || !canAsk)
+        if (!SaveRetry.progressStillUnsaved || !mayAsk || !canAsk)
         {
             quitNow();
             return true;
@@ -85,7 +85,7 @@ public sealed class EscapeDialogScript : Component
     // What failed to save may fail again while the question is open: then it is asked about first.
     private void quit()
     {
-        if (!SaveRetry.saveNow() && SaveRetry.progressUnsaved && !_asksUnsaved)
+        if (SaveRetry.progressStillUnsaved && !_asksUnsaved)
         {
             open(unsaved: true);
             return;

@@ -12,9 +12,6 @@ public sealed class SkinFilterManager : GameButton
     public const string WorldSortKey = "SORT_WORLD";
     public const string CarrotSortKey = "SORT_CARROT";
 
-    /// <summary>The extra world's button, known by its caption's key.</summary>
-    public const string ExtraWorldKey = "EXTRA_WORLD_NO";
-
     public SkinFilterItem _worldFilterItems = null!;
     public SkinFilterItem _carrotFilterItems = null!;
     public SkinFilterItem _sortFilterItems = null!;
@@ -70,7 +67,7 @@ public sealed class SkinFilterManager : GameButton
     }
 
     private string getWorldKey(int worldNo) =>
-        manager._worldSelectManager.isEXFromWorldNo(worldNo) ? ExtraWorldKey : $"{worldNo}";
+        manager._worldSelectManager.isEXFromWorldNo(worldNo) ? StageName.ExtraWorldKey : $"{worldNo}";
 
     private Skins sort(Skins skins) => getSortOnItemKey() switch
     {

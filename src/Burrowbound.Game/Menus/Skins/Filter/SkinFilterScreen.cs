@@ -2,7 +2,6 @@ namespace Burrowbound.Game;
 
 public static class SkinFilterScreen
 {
-    private const int MainWorlds = 8;
 
     /// <summary>The width of a section's row of buttons.</summary>
     private const float RowWidth = 1208;
@@ -56,12 +55,12 @@ public static class SkinFilterScreen
     private static IEnumerable<Node> worlds()
     {
         const float all = 164;
-        const float world = (RowWidth - all - (MainWorlds + 1) * Gap) / (MainWorlds + 1);
+        const float world = (RowWidth - all - (WorldList.MainWorlds + 1) * Gap) / (WorldList.MainWorlds + 1);
         return
         [
             item(SkinFilterItem.AllKey, Text(SkinFilterItem.AllKey, 44), all),
-            .. Enumerable.Range(1, MainWorlds).Select(no => item($"{no}", PlainText($"{no}", 52), world)),
-            item(SkinFilterManager.ExtraWorldKey, Text(SkinFilterManager.ExtraWorldKey, 46), world),
+            .. Enumerable.Range(1, WorldList.MainWorlds).Select(no => item($"{no}", PlainText($"{no}", 52), world)),
+            item(StageName.ExtraWorldKey, Text(StageName.ExtraWorldKey, 46), world),
         ];
     }
 
