@@ -11,7 +11,8 @@ public static class WorldSelectScreen
                 .Add(Picture(Theme.Leaf.Round, 60).Named("Notice").At(52, 52).Add(Picture("icon_check", 40).At(0, 3)))
                 .AsButton<CheckCarrotButton>(button => button._checkNoticeImageObj = button.Owner.Child("Notice")),
             arrow("PrevArrow", "left", -1),
-            arrow("NextArrow", "right", 1)))
+            arrow("NextArrow", "right", 1))
+            .StaysBehindDialogs())
         .Set<WorldSelcetManager>(screen =>
         {
             var group = screen.Owner.GetAbove<GameUIManager>()!;
