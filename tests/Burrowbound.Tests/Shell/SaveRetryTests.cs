@@ -247,9 +247,9 @@ public sealed class SaveRetryTests
     // The line of good news lies clear of the notices and the quit question, so that it neither hides nor is hidden.
     private static void AssertGoodNewsInSight(GameDriver game)
     {
-        var line = game.Shown("SavedAgain/Message").Single().Parent!.Rect!.OnScreen;
-        var windows = game.Shown("SaveNotice/Popup").Concat(game.Shown("QuitDialog/Popup")).ToList();
-        foreach (var window in windows.Where(popup => popup.IsShown).Select(popup => popup.Rect!.OnScreen))
+        var line = game.Shown("SavedAgain/Message").Single().Parent!.Rect!.OnScreenAtRest;
+        string[] windows = ["SaveNotice/Popup", "SaveNotice/Title", "QuitDialog/Popup", "QuitDialog/Title"];
+        foreach (var window in windows.SelectMany(game.Shown).Where(piece => piece.IsShown).Select(piece => piece.Rect!.OnScreenAtRest))
             Assert.True(line.Max.Y <= window.Min.Y || window.Max.Y <= line.Min.Y, $"{line} overlaps {window}");
     }
 

@@ -153,11 +153,12 @@ public sealed class SaveNotice : Component
         path.Text = fitted(notice.path, path);
     }
 
-    // Near the top of the screen, below the counters, where it hides the least; pointers pass through it.
+    // Near the top of the screen, between the counters and the quit question's title, where it hides the least; pointers
+    // pass through it.
     private static Node savedAgain() =>
         new Node("SavedAgain",
             Sliced("ui_rounded", Text(SavedAgainKey, 38).Named("Message").OneLine().Tinted(Theme.Ink).Size(900, 60))
-                .Untouchable().Tinted(Theme.Sand).Size(980, 100).Anchor(Anchors.Top).At(0, -215))
+                .Untouchable().Tinted(Theme.Sand).Size(980, 84).Anchor(Anchors.Top).At(0, -190))
             .Stretch()
             .With<Canvas>(canvas => canvas.SortingOrder = ShellOrder.SavedAgain);
 
