@@ -18,4 +18,7 @@ public static class ShellOrder
     public const int SaveNotice = 31000;
 
     public const int Quit = 32000;
+
+    /// <summary>The line that tells that saving works again: over the quit question, whose warning it settles.</summary>
+    public const int SavedAgain = 33000;
 }

@@ -81,10 +81,7 @@ public sealed class SaveRetryTests
     public void Quitting_with_progress_unsaved_asks_first_and_the_player_may_stay(string how)
     {
         var disk = new Disk();
-        using var game = Start(disk);
-        disk.Full = true;
-        Save.setNumCarrot(5);
-        Dismiss(game);
+        using var game = StartUnsaved(disk);
 
         Quit(game, how);
         Assert.Contains(LocalizeManager.getTextStr("QUIT_UNSAVED"), game.Texts);
@@ -96,6 +93,57 @@ public sealed class SaveRetryTests
         game.Click("QuitDialog/QUIT_ANYWAY");
         Assert.True(game.Platform.HasQuit);
         Assert.Equal(0, game.SavedFile()._numCarrot);
+    }
+
+    [Theory]
+    [MemberData(nameof(Quits))]
+    public void Saving_again_while_the_quit_question_warns_turns_it_into_the_plain_question_under_the_good_news(string how)
+    {
+        var disk = new Disk();
+        using var game = StartUnsaved(disk);
+        Quit(game, how);
+
+        disk.Full = false;
+        game.WaitUntil(() => game.IsShown("SavedAgain"), SaveRetry.Interval + 1);
+        game.Wait(0.5);
+        Assert.Equal(5, game.SavedFile()._numCarrot);
+        Assert.Equal(LocalizeManager.getTextStr("DIALOG_QUESTION"), game.Shown("QuitDialog/Question").Single().Require<Label>().Text);
+        AssertGoodNewsInSight(game);
+        game.Click("QuitDialog/DIALOG_END");
+        Assert.True(game.Platform.HasQuit);
+    }
+
+    [Fact]
+    public void Saving_again_closes_the_not_saved_notice_and_tells_the_good_news_clear_of_any_window()
+    {
+        var disk = new Disk();
+        using var game = Start(disk);
+        disk.Full = true;
+        Save.setNumCarrot(5);
+        Assert.Equal(LocalizeManager.getTextStr("SAVE_FAILED"), ToldMessage(game));
+
+        disk.Full = false;
+        game.WaitUntil(() => game.IsShown("SavedAgain"), SaveRetry.Interval + 1);
+        Assert.False(game.IsShown("SaveNotice"));
+        AssertGoodNewsInSight(game);
+    }
+
+    [Fact]
+    public void Quitting_after_a_save_that_could_not_be_opened_says_that_nothing_from_this_time_is_being_saved()
+    {
+        using var game = new GameSetup().WithSave(save => save._numCarrot = 2).Then(game =>
+        {
+            game.Runtime.Files.Move(FileName, FileName + ".bak");
+            game.Runtime.Files.CreateFolder(FileName);
+        }).Boot();
+        Dismiss(game);
+        game.LeaveTitle();
+        Save.setNumCarrot(5);
+
+        Quit(game, "escape");
+        Assert.Equal(LocalizeManager.getTextStr("QUIT_NOT_SAVING"), game.Shown("QuitDialog/Question").Single().Require<Label>().Text);
+        game.Click("QuitDialog/QUIT_ANYWAY");
+        Assert.True(game.Platform.HasQuit);
     }
 
     [Fact]
@@ -196,8 +244,27 @@ public sealed class SaveRetryTests
         game.Wait(0.5);
     }
 
+    // The line of good news lies clear of the notices and the quit question, so that it neither hides nor is hidden.
+    private static void AssertGoodNewsInSight(GameDriver game)
+    {
+        var line = game.Shown("SavedAgain/Message").Single().Parent!.Rect!.OnScreenAtRest;
+        string[] windows = ["SaveNotice/Popup", "SaveNotice/Title", "QuitDialog/Popup", "QuitDialog/Title"];
+        foreach (var window in windows.SelectMany(game.Shown).Where(piece => piece.IsShown).Select(piece => piece.Rect!.OnScreenAtRest))
+            Assert.True(line.Max.Y <= window.Min.Y || window.Max.Y <= line.Min.Y, $"{line} overlaps {window}");
+    }
+
     private static GameDriver Start(Disk disk) =>
         new GameSetup { Files = folder => disk.Over(folder) }.BootToStageSelect(save => save._numCarrot = 0);
+
+    // Five carrots that a full disk kept out of the save, the notice of it closed.
+    private static GameDriver StartUnsaved(Disk disk)
+    {
+        var game = Start(disk);
+        disk.Full = true;
+        Save.setNumCarrot(5);
+        Dismiss(game);
+        return game;
+    }
 
     private static string ToldMessage(GameDriver game)
     {

@@ -17,6 +17,9 @@ internal static class ShellShots
         new("birth-date-not-written", BirthDateNotWritten),
         new("save-works-again", SaveWorksAgain),
         new("quit-unsaved", QuitUnsaved),
+        new("quit-saved-again", QuitSavedAgain),
+        new("quit-not-saving", QuitNotSaving),
+        new("notice-saved-again", NoticeSavedAgain),
         new("consent-damaged", ConsentDamaged),
     ];
 
@@ -62,14 +65,7 @@ internal static class ShellShots
     }
 
     /// <summary>The words at the top once the folder can be written again, over the screen the notice was closed on.</summary>
-    private static GameDriver SaveWorksAgain(GameSetup setup)
-    {
-        var game = Closed(SaveFailed(setup));
-        ((LockedFiles)game.Runtime.Files).IsLocked = false;
-        game.WaitUntil(() => game.IsShown("SavedAgain"), SaveRetry.Interval + 1);
-        game.Wait(0.5);
-        return game;
-    }
+    private static GameDriver SaveWorksAgain(GameSetup setup) => SavedAgain(Closed(SaveFailed(setup)));
 
     /// <summary>Escape while the progress is not saved.</summary>
     private static GameDriver QuitUnsaved(GameSetup setup)
@@ -77,6 +73,31 @@ internal static class ShellShots
         var game = Closed(SaveFailed(setup));
         game.PressKey(Key.Escape);
         game.Wait(1);
+        return game;
+    }
+
+    /// <summary>The folder written again while the quit question warns: it is the plain question now, under the good news.</summary>
+    private static GameDriver QuitSavedAgain(GameSetup setup) => SavedAgain(QuitUnsaved(setup));
+
+    /// <summary>The folder written again while the notice that the game could not save is open: the notice makes way.</summary>
+    private static GameDriver NoticeSavedAgain(GameSetup setup) => SavedAgain(SaveFailed(setup));
+
+    private static GameDriver SavedAgain(GameDriver game)
+    {
+        ((LockedFiles)game.Runtime.Files).IsLocked = false;
+        game.WaitUntil(() => game.IsShown("SavedAgain"), SaveRetry.Interval + 1);
+        game.Wait(1);
+        return game;
+    }
+
+    /// <summary>Escape after a change, while the save that could not be opened at start is left alone.</summary>
+    private static GameDriver QuitNotSaving(GameSetup setup)
+    {
+        var game = Closed(SaveOutOfReach(setup));
+        SaveDataManager.getInstance().setSelectStageName("1-2");
+        game.PressKey(Key.Escape);
+        game.Wait(1);
+        ForgetSaveErrors(game);
         return game;
     }
 

@@ -21,6 +21,9 @@ public sealed partial class SaveDataManager
     /// </summary>
     public bool _lastChangeWritten => !_file.hasUnsaved;
 
+    /// <summary>Whether the last change is not written because the save is left as it was found, not because writing failed.</summary>
+    public bool _lastChangeLeftOut => _file.hasUnsaved && !_file.isFailing;
+
     public void setCanLoadSave(bool can) => _canLoadSave = can;
 
     public void loadFromFile()

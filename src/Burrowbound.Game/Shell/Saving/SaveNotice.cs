@@ -50,7 +50,10 @@ public sealed class SaveNotice : Component
             told._waiting.Add(new("SAVE_FAILED", "SAVE_NOTICE", "", folder, Rank.Writing));
     }
 
-    /// <summary>That what could not be saved is in its files now: a few words at the top, which go by themselves.</summary>
+    /// <summary>
+    /// That what could not be saved is in its files now: a few words at the top, which go by themselves. The open notice
+    /// that the game could not save is untrue now, and closes for them.
+    /// </summary>
     public static void tellSavedAgain()
     {
         var told = Told.Value;
@@ -59,6 +62,14 @@ public sealed class SaveNotice : Component
         if (told._waiting.RemoveAll(notice => notice.rank == Rank.Writing) > 0)
             return;
         told._savedAgainWaiting = true;
+        if (told._openNotice is { rank: Rank.Writing } && told._open is { IsDestroyed: false } open
+            && open.GetBelow<AnimationControl>() is { } popup)
+        {
+            if (popup._playingAnimation)
+                open.Destroy();
+            else
+                close(popup);
+        }
     }
 
     /// <summary>
@@ -104,13 +115,16 @@ public sealed class SaveNotice : Component
         if (told._savedAgain is { IsDestroyed: false } && Run.Clock.UnscaledTime >= told._savedAgainUntil)
             told._savedAgain.Destroy();
 
-        // Nearly always there is nothing to show, and the look for the boot scene is not needed.
-        bool opens = told._waiting.Count > 0 && told._open is not { IsDestroyed: false };
-        if (!told._savedAgainWaiting && !opens)
+        // Nearly always there is nothing to show, and the look for the boot scene is not needed. The good news waits
+        // until no notice is open or to come, so that it never lies over one.
+        bool noticeOpen = told._open is { IsDestroyed: false };
+        bool opens = told._waiting.Count > 0 && !noticeOpen;
+        bool tellsSaved = told._savedAgainWaiting && !noticeOpen && told._waiting.Count == 0;
+        if (!tellsSaved && !opens)
             return;
         if (!GameManager.isUncovered || Run.Scenes.GetScene("Master") is not null)
             return;
-        if (told._savedAgainWaiting && LocalizeManager.getTextStr(SavedAgainKey) != "noText")
+        if (tellsSaved && LocalizeManager.getTextStr(SavedAgainKey) != "noText")
         {
             told._savedAgainWaiting = false;
             if (told._savedAgain is { IsDestroyed: false } old)
@@ -125,6 +139,10 @@ public sealed class SaveNotice : Component
             return;
         told._waiting.Remove(notice);
         told._shown.Add(notice);
+
+        // Good news still in sight is out of date beside a new notice, and would lie over it.
+        if (told._savedAgain is { IsDestroyed: false } stale)
+            stale.Destroy();
         told._openNotice = notice;
         CommonData.getInstance().setData("SAVE_FILE", notice.fileName);
         told._open = template(notice).Instantiate(Owner);
@@ -135,13 +153,14 @@ public sealed class SaveNotice : Component
         path.Text = fitted(notice.path, path);
     }
 
-    // Near the top of the screen, below the counters, where it hides the least; pointers pass through it.
+    // Near the top of the screen, between the counters and the quit question's title, where it hides the least; pointers
+    // pass through it.
     private static Node savedAgain() =>
         new Node("SavedAgain",
             Sliced("ui_rounded", Text(SavedAgainKey, 38).Named("Message").OneLine().Tinted(Theme.Ink).Size(900, 60))
-                .Untouchable().Tinted(Theme.Sand).Size(980, 100).Anchor(Anchors.Top).At(0, -215))
+                .Untouchable().Tinted(Theme.Sand).Size(980, 84).Anchor(Anchors.Top).At(0, -190))
             .Stretch()
-            .With<Canvas>(canvas => canvas.SortingOrder = ShellOrder.SaveNotice);
+            .With<Canvas>(canvas => canvas.SortingOrder = ShellOrder.SavedAgain);
 
     // The path has lines of its own, as it is one long word; it wraps after a folder's separator where it can.
     private static Node template(Notice notice) =>

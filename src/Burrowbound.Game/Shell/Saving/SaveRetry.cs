@@ -32,6 +32,12 @@ public sealed class SaveRetry : Component
     /// <summary>Whether the player's progress is still not in the save file.</summary>
     public static bool progressUnsaved => !SaveDataManager.getInstance()._lastChangeWritten;
 
+    /// <summary>
+    /// Whether the progress is kept out of the save on purpose: the save could not be opened at start, so this run does
+    /// not write over it, and nothing is tried.
+    /// </summary>
+    public static bool progressLeftOut => SaveDataManager.getInstance()._lastChangeLeftOut;
+
     /// <summary>Tries every unsaved record once more; whether the player's progress is still not in the save file.</summary>
     public static bool progressStillUnsaved => !saveNow() && progressUnsaved;
 

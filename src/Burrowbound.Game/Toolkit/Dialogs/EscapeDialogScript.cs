@@ -27,11 +27,15 @@ public sealed class EscapeDialogScript : Component
             Runtime.Current.QuitRequested = null;
     }
 
-    // Escape is ignored while the question is open: only its buttons answer it.
+    // Escape is ignored while the question is open: only its buttons answer it. Once the progress is saved after all,
+    // the warning is untrue: the player is asked the plain question instead, under the line that tells that it is saved,
+    // and still chooses. Quitting at once would close the window while they read, before they saw why.
     protected override void OnUpdate()
     {
         if (Run.Input.Keys.WasReleased(Key.Escape))
             askToQuit();
+        else if (_isAskingUnsaved && !SaveRetry.progressUnsaved)
+            open(unsaved: false);
     }
 
     private static bool canAsk => LocalizeManager.getTextStr("DIALOG_QUESTION") != "noText";
@@ -69,7 +73,7 @@ public sealed class EscapeDialogScript : Component
             Fill("Dim", Color.Clear),
             Window("Popup", unsaved ? (1100, 560) : (960, 480),
                 Title(unsaved ? "SAVE_NOTICE" : "DIALOG_CONFIRMATION"),
-                Text(unsaved ? "QUIT_UNSAVED" : "DIALOG_QUESTION", unsaved ? 42 : 50).Named("Question")
+                Text(question(unsaved), unsaved ? 42 : 50).Named("Question")
                     .Size(unsaved ? 960 : 820, unsaved ? 230 : 150).At(0, unsaved ? 60 : 50),
                 Row(30,
                     PillButton(unsaved ? "QUIT_STAY" : "DIALOG_CANCEL", Theme.Cream).Size(unsaved ? 400 : 330, 120)
@@ -79,6 +83,10 @@ public sealed class EscapeDialogScript : Component
                     .At(0, unsaved ? -145 : -105)))
             .Set<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Quit)
             .Set<AnimationControl>(control => control.setBackGroundImage(control.Owner.Parent!.Require<Image>("Dim")));
+
+    // Progress that is not saved because the save is left alone this run is not being tried either.
+    private static string question(bool unsaved) =>
+        !unsaved ? "DIALOG_QUESTION" : SaveRetry.progressLeftOut ? "QUIT_NOT_SAVING" : "QUIT_UNSAVED";
 
     private static void cancel(AnimationControl popup) => popup.close(popup.Owner.Parent!.Destroy);
 
