@@ -10,6 +10,8 @@ internal sealed unsafe class GameWindow : IDisposable
     // Full screen made by the game itself, where the window manager would not.
     private bool _coveredByHand;
 
+    private readonly KnownFrame _frame = new();
+
     private GameWindow(SDL_Window* window, IPresenter presenter, ScreenDataManager.ScreenData? chosen)
     {
         _window = window;
@@ -18,10 +20,12 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, 320, 180);
         SDL_ShowWindow(window);
         SDL_SyncWindow(window);
+        _ = Room;
 
         // Shown as a window first and then made full screen, as the screen settings do it: a window manager that has
         // new windows placed by hand holds the whole display until someone clicks, when a window asks to start full
-        // screen. Only a shown window has its frame, which the first size must leave room for.
+        // screen. Only a shown window has its frame, which the first size must leave room for, and which the window
+        // must leave room for again when the screen settings take it out of full screen.
         Change(Size, chosen?._fullScreen == true);
     }
 
@@ -61,13 +65,17 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public PixelSize DisplaySize => new(Display.w, Display.h);
 
-    /// <summary>The largest window whose frame fits in the part of the display that windows may take.</summary>
+    /// <summary>
+    /// The largest window whose frame fits in the part of the display that windows may take; in full screen, with the
+    /// frame that the window had last.
+    /// </summary>
     public PixelSize Room
     {
         get
         {
-            var (usable, frame) = (Usable, Frame());
-            return new(Math.Max(1, usable.w - frame.Left - frame.Right), Math.Max(1, usable.h - frame.Top - frame.Bottom));
+            var usable = Usable;
+            bool framed = !IsFullScreen && !_coveredByHand && !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+            return KnownFrame.Room(new(usable.w, usable.h), _frame.Now(framed, Frame));
         }
     }
 
@@ -229,12 +237,12 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>The widths of the window manager's frame: as SDL knows them, else as X shows them.</summary>
-    private (int Left, int Top, int Right, int Bottom) Frame()
+    private KnownFrame.Widths Frame()
     {
         int top, left, bottom, right;
         if (SDL_GetWindowBordersSize(_window, &top, &left, &bottom, &right) && (top | left | bottom | right) != 0)
-            return (left, top, right, bottom);
-        return XFrame.Of(_window) is { } x ? (x.Left, x.Top, x.Right, x.Bottom) : (0, 0, 0, 0);
+            return new(left, top, right, bottom);
+        return XFrame.Of(_window) is { } x ? new(x.Left, x.Top, x.Right, x.Bottom) : default;
     }
 
     /// <summary>Where the window's own top left corner is on the screen, frame aside.</summary>
