@@ -21,7 +21,12 @@ public sealed partial class SaveDataManager
     /// </summary>
     public bool _lastChangeWritten => !_file.hasUnsaved;
 
-    public void setCanLoadSave(bool can) => _canLoadSave = can;
+    public void setCanLoadSave(bool can)
+    {
+        _canLoadSave = can;
+        if (!can)
+            _file.forget();
+    }
 
     public void loadFromFile()
     {
