@@ -87,6 +87,23 @@ public class FolderInUseTests
     }
 
     [Fact]
+    public void A_birth_date_set_once_another_copy_took_the_folder_is_said_not_to_be_kept()
+    {
+        string folder = Directory.CreateTempSubdirectory("burrowbound-held-").FullName;
+        using var hold = FolderHold.Take(folder);
+        using var game = new GameSetup { DataFolder = folder, Files = path => new FileStorage(path) { Hold = hold } }.BootToStageSelect();
+        File.Delete(Path.Combine(folder, FolderHold.FileName));
+        using var other = FolderHold.Take(folder);
+        game.Platform.Pass(86400);
+
+        game.Click<MenuUIButton>();
+        game.Click<AgeSettingButton>();
+        game.Click("AgeSettingUI/OK");
+        string text = LocalizeManager.getTextStr("BIRTH_DATE_NOT_KEPT");
+        game.WaitUntil(() => game.Texts.Contains(text));
+    }
+
+    [Fact]
     public void A_save_that_links_elsewhere_gets_nothing_written_through_it_once_another_copy_took_the_folder()
     {
         string folder = Directory.CreateTempSubdirectory("burrowbound-held-").FullName;
