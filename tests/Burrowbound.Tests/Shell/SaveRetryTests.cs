@@ -59,6 +59,7 @@ public sealed class SaveRetryTests
     [InlineData("deleted", false)]
     [InlineData("renamed", false)]
     [InlineData("deleted", true)]
+    [InlineData("its lock deleted", false)]
     public void A_data_folder_made_anew_gets_back_every_record_the_game_holds_without_a_change_and_a_failure_there_is_retried(
         string how, bool full)
     {
@@ -69,10 +70,13 @@ public sealed class SaveRetryTests
             .Then(game => game.Runtime.Files.WriteText(LocalConsent.FileName, """{ "_answered": true, "_accepted": true }"""))
             .BootToStageSelect(save => save._numCarrot = 5);
         ScreenDataManager.getInstance().setScreenMode(false);
+        var before = RecordTexts(folder);
         if (how == "deleted")
             Directory.Delete(folder, recursive: true);
-        else
+        else if (how == "renamed")
             Directory.Move(folder, folder + ".old");
+        else
+            File.Delete(Path.Combine(folder, FolderHold.FileName));
 
         disk.Full = full;
         game.Wait(SaveRetry.Interval + 0.1);
@@ -87,6 +91,10 @@ public sealed class SaveRetryTests
         var consent = Records.Read<LocalConsent.ConsentData>(File.ReadAllText(Path.Combine(folder, LocalConsent.FileName)));
         var screen = ScreenDataManager.readStored(folder);
         Assert.Equal((5, true, true, false), (game.SavedFile()._numCarrot, consent._answered, consent._accepted, screen?._fullScreen));
+
+        // Files still there are left as they are, each backup with them.
+        if (how == "its lock deleted")
+            Assert.Equal(before, RecordTexts(folder));
 
         // Each record's failure is in the log; the player is told once, over the folder.
         Assert.Equal(full ? 3 : 0, game.Errors.Count());
@@ -236,6 +244,9 @@ public sealed class SaveRetryTests
 
     private static GameDriver Start(Disk disk) =>
         new GameSetup { Files = folder => disk.Over(folder) }.BootToStageSelect(save => save._numCarrot = 0);
+
+    private static Dictionary<string, string> RecordTexts(string folder) => Directory.GetFiles(folder, "*.json*", SearchOption.AllDirectories)
+        .ToDictionary(file => file, File.ReadAllText);
 
     private static string ToldMessage(GameDriver game)
     {
