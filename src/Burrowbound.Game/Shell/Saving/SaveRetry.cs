@@ -24,7 +24,7 @@ public interface IUnsavedRecord
 /// change did not reach its file, as after a full disk has been given room again. It hangs from the boot object, so it
 /// goes on across scenes and while play is paused. At the same pace it asks the data folder's hold whether the folder is
 /// still there, and when the hold has had to make it anew, because it was deleted or renamed, every record that the
-/// game holds is written back, so that the folder holds all of them again whichever changes next.
+/// game holds and the folder lacks is written back, so that the folder holds all of them again whichever changes next.
 /// </summary>
 public sealed class SaveRetry : Component
 {
@@ -104,7 +104,7 @@ public sealed class SaveRetry : Component
         held.takings = takings;
         if (!madeAnew)
             return;
-        Run.Log.Warning($"データフォルダがなくなっていたので作りなおして、ゲームがもっているデータをすべて書きもどします ({hold.Folder})");
+        Run.Log.Warning($"データフォルダがなくなっていたので作りなおして、ゲームがもっているデータのうち、ないものを書きもどします ({hold.Folder})");
         foreach (var record in held.records.ToArray())
             record.writeBack();
     }
