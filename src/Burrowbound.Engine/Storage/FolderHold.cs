@@ -8,7 +8,8 @@ namespace Burrowbound.Engine;
 /// in any way, so that nothing is left to clear after a kill or a power cut. Two copies on one folder would each write
 /// their own record over the other's. Before each change the hold is asked whether its lock is still the file at its
 /// name: a folder deleted or renamed under the program, or a lock file deleted, is taken again, made anew if need be;
-/// one that another copy has taken by then is that copy's, and nothing more is written in it.
+/// one that another copy has taken by then is that copy's, and nothing more is written in it. A folder that could not
+/// be held at the start, as while a file stood in its place, is tried again in the same way before each change.
 /// </summary>
 public sealed class FolderHold : IDisposable
 {
@@ -37,14 +38,18 @@ public sealed class FolderHold : IDisposable
 
     /// <summary>
     /// Why two copies are not kept apart, when another does not hold the folder: it could not be held, or the system
-    /// gives no lock. The program plays on unguarded. None for a folder that cannot be written at all.
+    /// gives no lock. The program plays on unguarded. None for a folder that cannot be written at all, and none once
+    /// the folder is held after all.
     /// </summary>
-    public string? Fault { get; }
+    public string? Fault { get; private set; }
 
     /// <summary>Whether another copy took the folder while this one ran, so that nothing more is written there.</summary>
     public bool IsLost { get; private set; }
 
-    /// <summary>How often the folder was held: once from the start, and once more each time it was taken again.</summary>
+    /// <summary>
+    /// How often the folder was held: once from the start, or from the first change that could hold it, and once more
+    /// each time it was taken again.
+    /// </summary>
     public int Takings { get; private set; }
 
     /// <summary>Makes the folder if it is missing, then holds it; a folder that cannot be written is played on unheld.</summary>
@@ -56,14 +61,14 @@ public sealed class FolderHold : IDisposable
 
     /// <summary>
     /// Whether the folder is still this program's to write in. A lock that is no longer the file at its name, because
-    /// the file or its folder was deleted or the folder renamed, is replaced by a new one in a folder made anew; if
-    /// another copy has taken the folder by then, it is that copy's from now on.
+    /// the file or its folder was deleted or the folder renamed, is replaced by a new one in a folder made anew; a
+    /// folder not held yet is tried again. If another copy has taken the folder by then, it is that copy's from now on.
     /// </summary>
     public bool Keep()
     {
         lock (_gate)
         {
-            if (IsLost || _lock is null || _identity is not { } held || FileIdentity.At(_path) == held)
+            if (IsLost || (_lock is not null && (_identity is not { } held || FileIdentity.At(_path) == held)))
                 return !IsLost;
             var again = TryTake(_path);
             if (again.HeldElsewhere)
@@ -73,6 +78,7 @@ public sealed class FolderHold : IDisposable
             }
             else if (again.Lock is not null)
             {
+                Fault = again.Fault;
                 Hold(again.Lock);
             }
 

@@ -70,6 +70,27 @@ public class DataFolderTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folder_that_could_not_be_held_at_the_start_is_held_once_it_can_be_unless_another_copy_took_it_first(bool takenMeanwhile)
+    {
+        string folder = At("data"), save = Path.Combine(folder, "SaveData.json");
+        File.WriteAllText(folder, "in the way");
+        using var hold = FolderHold.Take(folder);
+        Assert.NotNull(hold.Fault);
+        Assert.Equal((true, 0), (hold.Keep(), hold.Takings));
+        File.Delete(folder);
+        using var other = takenMeanwhile ? FolderHold.Take(folder) : null;
+
+        Assert.Equal(!takenMeanwhile, hold.Keep());
+        Assert.Equal((takenMeanwhile, takenMeanwhile ? 0 : 1), (hold.IsLost, hold.Takings));
+        Assert.Equal(takenMeanwhile, Record.Exception(() => hold.Allow(save)) is FolderTakenException);
+        Assert.Equal(takenMeanwhile, hold.Fault is not null);
+        using var newcomer = FolderHold.Take(folder);
+        Assert.True(newcomer.HeldElsewhere);
+    }
+
     [Fact]
     public void A_lock_file_that_may_only_be_read_still_keeps_a_second_copy_out()
     {

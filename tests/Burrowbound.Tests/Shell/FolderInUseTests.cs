@@ -57,6 +57,52 @@ public class FolderInUseTests
         Assert.Equal(["SAVE_FOLDER_TAKEN"], SaveNotice.toldKeys);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_game_that_could_not_hold_its_folder_at_the_start_holds_it_before_it_saves_unless_another_copy_took_it(
+        bool takenMeanwhile)
+    {
+        string folder = Path.Combine(Directory.CreateTempSubdirectory("burrowbound-held-").FullName, "data");
+        File.WriteAllText(folder, "in the way");
+        using var hold = FolderHold.Take(folder);
+        File.Delete(folder);
+        using var other = takenMeanwhile ? FolderHold.Take(folder) : null;
+        using var game = new GameSetup { Language = "en", DataFolder = folder, Files = path => new FileStorage(path) { Hold = hold } }
+            .Boot();
+
+        SaveDataManager.getInstance().setNumCarrot(2);
+        game.Wait(SaveRetry.Interval + 0.1);
+        if (!takenMeanwhile)
+        {
+            Assert.Equal((2, 1), (game.SavedFile()._numCarrot, hold.Takings));
+            Assert.Empty(game.Errors);
+            return;
+        }
+        Assert.Equal([FolderHold.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        Assert.Equal(LocalizeManager.getTextStr("SAVE_FOLDER_TAKEN"), game.Shown("SaveNotice/Message").Single().Require<Label>().Text);
+        Assert.Equal(["SAVE_FOLDER_TAKEN"], SaveNotice.toldKeys);
+        Assert.True(other!.Keep());
+    }
+
+    [Fact]
+    public void A_birth_date_set_once_another_copy_took_the_folder_is_said_not_to_be_kept()
+    {
+        string folder = Directory.CreateTempSubdirectory("burrowbound-held-").FullName;
+        using var hold = FolderHold.Take(folder);
+        using var game = new GameSetup { DataFolder = folder, Files = path => new FileStorage(path) { Hold = hold } }.BootToStageSelect();
+        File.Delete(Path.Combine(folder, FolderHold.FileName));
+        using var other = FolderHold.Take(folder);
+        game.Platform.Pass(86400);
+
+        game.Click<MenuUIButton>();
+        game.Click<AgeSettingButton>();
+        game.Click("AgeSettingUI/OK");
+        string text = LocalizeManager.getTextStr("BIRTH_DATE_NOT_KEPT");
+        game.WaitUntil(() => game.Texts.Contains(text));
+    }
+
     [Fact]
     public void A_save_that_links_elsewhere_gets_nothing_written_through_it_once_another_copy_took_the_folder()
     {

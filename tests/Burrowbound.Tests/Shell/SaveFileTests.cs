@@ -341,6 +341,42 @@ public class SaveFileTests
         Assert.False(game.IsShown("SaveNotice"));
     }
 
+    [Theory]
+    [InlineData(FileName, "en", "SAVE_MISSING")]
+    [InlineData(FileName, "jp", "SAVE_MISSING")]
+    [InlineData(LocalConsent.FileName, "en", "SAVE_CONSENT_MISSING")]
+    public void A_record_gone_beside_its_backup_carries_on_from_the_backup_which_is_told_and_never_written_over(
+        string file, string language, string told)
+    {
+        using var game = new GameSetup { Language = language }.WithConsentForm().WithSave(save => save._numCarrot = 6).Then(game =>
+        {
+            var files = game.Runtime.Files;
+            files.WriteText(LocalConsent.FileName, """{ "_answered": true, "_accepted": false }""");
+            files.Move(file, file + ".bak");
+        }).Boot();
+        string kept = File.ReadAllText(Path.Combine(game.DataFolder, file + ".bak"));
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        Assert.Equal(
+            (LocalizeManager.getTextStr(told).Replace("%%SAVE_FILE%%", file), game.DataFolder),
+            ShownNotice(game));
+        Assert.Contains(LocalizeManager.getTextStr("SAVE_MISSING_TITLE"), game.Texts);
+        Assert.Equal([told], SaveNotice.toldKeys);
+
+        // The backup is in the file's place, and what comes next keeps it as the backup.
+        game.Click("SaveNotice/OK");
+        game.WaitUntil(() => !game.IsShown("SaveNotice"));
+        Assert.False(game.IsShown("ConsentForm"));
+        Save.setNumCarrot(1);
+        string path = Path.Combine(game.DataFolder, file);
+        if (file == FileName)
+        {
+            Assert.Equal((6, 7), (Records.Read<SaveData>(File.ReadAllText(path + ".bak"))._numCarrot, game.SavedFile()._numCarrot));
+            return;
+        }
+        var answer = Records.Read<LocalConsent.ConsentData>(File.ReadAllText(path));
+        Assert.Equal((true, false, kept), (answer._answered, answer._accepted, File.ReadAllText(path + ".bak")));
+    }
+
     [Fact]
     public void A_damaged_save_that_cannot_be_set_aside_is_told_where_it_lies_and_then_that_saving_fails()
     {

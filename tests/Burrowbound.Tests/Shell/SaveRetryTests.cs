@@ -55,6 +55,52 @@ public sealed class SaveRetryTests
         Assert.Equal(["SAVE_FAILED"], SaveNotice.toldKeys);
     }
 
+    [Theory]
+    [InlineData("deleted", false)]
+    [InlineData("renamed", false)]
+    [InlineData("deleted", true)]
+    [InlineData("its lock deleted", false)]
+    public void A_data_folder_made_anew_gets_back_every_record_the_game_holds_without_a_change_and_a_failure_there_is_retried(
+        string how, bool full)
+    {
+        string folder = Directory.CreateTempSubdirectory("burrowbound-held-").FullName;
+        using var hold = FolderHold.Take(folder);
+        var disk = new Disk();
+        using var game = new GameSetup { DataFolder = folder, Files = path => disk.Over(path, hold) }.WithConsentForm()
+            .Then(game => game.Runtime.Files.WriteText(LocalConsent.FileName, """{ "_answered": true, "_accepted": true }"""))
+            .BootToStageSelect(save => save._numCarrot = 5);
+        ScreenDataManager.getInstance().setScreenMode(false);
+        var before = RecordTexts(folder);
+        if (how == "deleted")
+            Directory.Delete(folder, recursive: true);
+        else if (how == "renamed")
+            Directory.Move(folder, folder + ".old");
+        else
+            File.Delete(Path.Combine(folder, FolderHold.FileName));
+
+        disk.Full = full;
+        game.Wait(SaveRetry.Interval + 0.1);
+        Assert.Equal(2, hold.Takings);
+        if (full)
+        {
+            Assert.Equal(LocalizeManager.getTextStr("SAVE_FAILED"), ToldMessage(game));
+            Assert.Equal([FolderHold.FileName], Directory.GetFiles(folder, "*", SearchOption.AllDirectories).Select(Path.GetFileName));
+            disk.Full = false;
+            game.Wait(SaveRetry.Interval + 0.1);
+        }
+        var consent = Records.Read<LocalConsent.ConsentData>(File.ReadAllText(Path.Combine(folder, LocalConsent.FileName)));
+        var screen = ScreenDataManager.readStored(folder);
+        Assert.Equal((5, true, true, false), (game.SavedFile()._numCarrot, consent._answered, consent._accepted, screen?._fullScreen));
+
+        // Files still there are left as they are, each backup with them.
+        if (how == "its lock deleted")
+            Assert.Equal(before, RecordTexts(folder));
+
+        // Each record's failure is in the log; the player is told once, over the folder.
+        Assert.Equal(full ? 3 : 0, game.Errors.Count());
+        Assert.Equal(full ? ["SAVE_FAILED"] : [], SaveNotice.toldKeys);
+    }
+
     /// <summary>How the player quits: the menu's button, Escape, or the window's close button.</summary>
     public static TheoryData<string> Quits => ["menu", "escape", "window"];
 
@@ -266,6 +312,9 @@ public sealed class SaveRetryTests
         return game;
     }
 
+    private static Dictionary<string, string> RecordTexts(string folder) => Directory.GetFiles(folder, "*.json*", SearchOption.AllDirectories)
+        .ToDictionary(file => file, File.ReadAllText);
+
     private static string ToldMessage(GameDriver game)
     {
         game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
@@ -290,7 +339,7 @@ public sealed class SaveRetryTests
     {
         public bool Full { get; set; }
 
-        public FileStorage Over(string folder) => new Files(folder, this);
+        public FileStorage Over(string folder, FolderHold? hold = null) => new Files(folder, this) { Hold = hold };
 
         private sealed class Files(string folder, Disk disk) : FileStorage(folder)
         {

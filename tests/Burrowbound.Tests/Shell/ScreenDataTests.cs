@@ -15,12 +15,12 @@ public class ScreenDataTests
         { Damaged, Damaged, null, null, null, "SCREEN_DAMAGED_ANEW" },
         { """{ "_width": 100000, "_height": 1, "_fullScreen": false }""", null, null, null, null, null },
         { """{ "_width": -640, "_height": -360, "_fullScreen": false }""", Window1280, null, null, null, null },
-        { null, Window1280, null, null, null, null },
+        { null, Window1280, 1280, 720, false, "SCREEN_MISSING" },
     };
 
     [Theory]
     [MemberData(nameof(Stored))]
-    public void The_window_and_the_game_start_from_the_file_or_the_backup_of_a_damaged_one_which_is_set_aside_and_told(
+    public void The_window_and_the_game_start_from_the_file_or_the_backup_of_a_damaged_or_gone_one_which_is_told(
         string? file, string? backup, int? width, int? height, bool? fullScreen, string? told)
     {
         string folder = Directory.CreateTempSubdirectory("burrowbound-screen-").FullName;

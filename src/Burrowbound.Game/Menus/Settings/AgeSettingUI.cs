@@ -87,7 +87,9 @@ public class AgeSettingUI : GameButton
         var save = SaveDataManager.getInstance();
         save.setDateOfBirth(new DateTime(year, month, _dayDropdown.Value + 1));
         save.setSaveAgeTime(today);
-        string told = save._lastChangeWritten ? _textKey : "BIRTH_DATE_NOT_WRITTEN";
+        // Once another copy has the data folder, nothing of this run will be saved there.
+        string told = save._lastChangeWritten ? _textKey
+            : Run.Files.Hold is { IsLost: true } ? "BIRTH_DATE_NOT_KEPT" : "BIRTH_DATE_NOT_WRITTEN";
 
         // The menu would flash up between this dialog and the message.
         _menuCanvasGroup?.Alpha = 0;

@@ -5,7 +5,9 @@ namespace Burrowbound.Game;
 /// file that cannot be read is set aside, never written over. Failures go to the log and to the screen, each time that
 /// one follows a success, and the game goes on; the change is tried again (see <see cref="SaveRetry"/>) until it is in
 /// the file, which the player is told too. A record that is a link is kept where the link leads, its backup and damaged
-/// copies beside it.
+/// copies beside it. A file that is gone while its backup is there is taken from the backup, which is then written in
+/// its place, and the player is told. What the game holds of the record is written back whenever the data folder is
+/// made anew (see <see cref="SaveRetry.holdInMemory"/>).
 /// </summary>
 /// <param name="notices">What the player is told of a file that could not be read; by default, of a save.</param>
 public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : IUnsavedRecord where T : class
@@ -32,6 +34,9 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
     private T? _unsaved;
     private bool _failing;
 
+    // The record as the game holds it, read or last written; none while the game keeps nothing of it in the file.
+    private T? _held;
+
     public string fullPath => Run.Files.FullPath(path);
 
     public string folder => Path.GetDirectoryName(fullPath)!;
@@ -44,18 +49,26 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
     public T? read()
     {
         if (tryRead(path, out bool outOfReach) is { } record)
+        {
+            hold(record);
             return record;
+        }
         if (outOfReach)
             return keepAsItIs();
 
-        // A file that is simply gone was deleted on purpose, unless an earlier run set it aside and could not replace it.
+        // A file that is gone, while its backup is there, is no fresh start: the backup is the only copy of the progress,
+        // and the next write would put a new record's file in its place.
         bool isDamaged = _damaged.Contains(path);
-        bool wasDamaged = isDamaged || Run.Files.Exists(asideName(path, 1));
-        var backup = wasDamaged ? tryRead(_backupPath, out _) : null;
+        var backup = tryRead(_backupPath, out _);
         if (backup is not null)
             write(backup);
         else
             attempt(setDamagedAside);
+        if (backup is not null && !isDamaged)
+        {
+            Run.Log.Warning($"{Path.GetFileName(path)}がないので、バックアップでつづけます ({fullPath})");
+            SaveNotice.tellMissing(_notices.missing, fullPath);
+        }
 
         // The copy is named where it is now: set aside, or still in its place if even that failed.
         if (isDamaged)
@@ -69,6 +82,7 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
     /// <summary>Whether the record is now in the file. If not, it is tried again until it is, or a later record is.</summary>
     public bool write(T record)
     {
+        hold(record);
         _unsaved = record;
         if (_keptAsItIs || !attempt(() =>
         {
@@ -93,6 +107,23 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
     }
 
     public bool retry() => _unsaved is { } record && !_keptAsItIs && write(record);
+
+    // A file still there, as when only the lock was gone, holds the record already; writing it again would only push
+    // the save before the latest out of the backup.
+    public bool writeBack() => _held is not { } record || _keptAsItIs || Run.Files.Exists(path) || write(record);
+
+    /// <summary>From now on the game keeps the record in memory only: it is not written back into a folder made anew.</summary>
+    public void forget()
+    {
+        _held = null;
+        SaveRetry.letGo(this);
+    }
+
+    private void hold(T record)
+    {
+        _held = record;
+        SaveRetry.holdInMemory(this);
+    }
 
     private static string asideName(string file, int number) => $"{file}.damaged{number}";
 
@@ -192,17 +223,20 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
 }
 
 /// <summary>
-/// The texts that tell what became of a record's file that could not be read: each says what the game does without it,
-/// with the backup or from nothing.
+/// The texts that tell what became of a record's file that could not be read, or was gone: each says what the game does
+/// without it, with the backup or from nothing.
 /// </summary>
-public sealed record RecordNotices(string damaged, string damagedAnew, string outOfReach, string outOfReachAnew)
+public sealed record RecordNotices(string damaged, string damagedAnew, string outOfReach, string outOfReachAnew, string missing)
 {
-    public static readonly RecordNotices Save = new("SAVE_DAMAGED", "SAVE_DAMAGED_ANEW", "SAVE_OUT_OF_REACH", "SAVE_OUT_OF_REACH_ANEW");
+    public static readonly RecordNotices Save =
+        new("SAVE_DAMAGED", "SAVE_DAMAGED_ANEW", "SAVE_OUT_OF_REACH", "SAVE_OUT_OF_REACH_ANEW", "SAVE_MISSING");
 
     /// <summary>The answer about adverts: the progress is untouched, and without an answer the question is asked again.</summary>
     public static readonly RecordNotices Consent = new(
-        "SAVE_CONSENT_DAMAGED", "SAVE_CONSENT_DAMAGED_ANEW", "SAVE_CONSENT_OUT_OF_REACH", "SAVE_CONSENT_OUT_OF_REACH_ANEW");
+        "SAVE_CONSENT_DAMAGED", "SAVE_CONSENT_DAMAGED_ANEW", "SAVE_CONSENT_OUT_OF_REACH", "SAVE_CONSENT_OUT_OF_REACH_ANEW",
+        "SAVE_CONSENT_MISSING");
 
     /// <summary>The screen settings: without them, or their backup, the window is the usual one.</summary>
-    public static readonly RecordNotices Screen = new("SCREEN_DAMAGED", "SCREEN_DAMAGED_ANEW", "SCREEN_OUT_OF_REACH", "SCREEN_OUT_OF_REACH_ANEW");
+    public static readonly RecordNotices Screen =
+        new("SCREEN_DAMAGED", "SCREEN_DAMAGED_ANEW", "SCREEN_OUT_OF_REACH", "SCREEN_OUT_OF_REACH_ANEW", "SCREEN_MISSING");
 }

@@ -24,7 +24,12 @@ public sealed partial class SaveDataManager
     /// <summary>Whether the last change is not written because the save is left as it was found, not because writing failed.</summary>
     public bool _lastChangeLeftOut => _file.hasUnsaved && !_file.isFailing;
 
-    public void setCanLoadSave(bool can) => _canLoadSave = can;
+    public void setCanLoadSave(bool can)
+    {
+        _canLoadSave = can;
+        if (!can)
+            _file.forget();
+    }
 
     public void loadFromFile()
     {

@@ -22,6 +22,10 @@ public sealed class SaveNotice : Component
     public static void tellOutOfReach(string textKey, string fullPath) =>
         tell(new(textKey, "SAVE_NOTICE", Path.GetFileName(fullPath), Path.GetDirectoryName(fullPath)!, Rank.Reading));
 
+    /// <summary>A file that was gone, and whose backup stands in, over the file's folder.</summary>
+    public static void tellMissing(string textKey, string fullPath) =>
+        tell(new(textKey, "SAVE_MISSING_TITLE", Path.GetFileName(fullPath), Path.GetDirectoryName(fullPath)!, Rank.Reading));
+
     /// <summary>A file that could not be read, over the whole path of the copy of it that was set aside.</summary>
     public static void tellDamaged(string textKey, string fullPath, string keptAt) =>
         tell(new(textKey, "SAVE_DAMAGED_TITLE", Path.GetFileName(fullPath), keptAt, Rank.Reading));

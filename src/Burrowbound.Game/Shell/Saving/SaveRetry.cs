@@ -14,20 +14,27 @@ public interface IUnsavedRecord
 
     /// <summary>Writes the latest change again; whether it is now in the file.</summary>
     bool retry();
+
+    /// <summary>Writes what the game holds of the record, if anything, as into a folder made anew; whether it is in the file.</summary>
+    bool writeBack();
 }
 
 /// <summary>
 /// Tries again, every few seconds of real time and when the game is asked to end, to write each record whose latest
 /// change did not reach its file, as after a full disk has been given room again. It hangs from the boot object, so it
-/// goes on across scenes and while play is paused.
+/// goes on across scenes and while play is paused. At the same pace it asks the data folder's hold whether the folder is
+/// still there, and when the hold has had to make it anew, because it was deleted or renamed, every record that the
+/// game holds and the folder lacks is written back, so that the folder holds all of them again whichever changes next.
 /// </summary>
 public sealed class SaveRetry : Component
 {
     public const double Interval = 5;
 
     private static readonly PerRun<HashSet<IUnsavedRecord>> Unsaved = new(() => []);
+    private static readonly PerRun<Held> InMemory = new(() => new());
 
     private double _nextTry = double.NegativeInfinity;
+    private double _nextLook;
 
     /// <summary>Whether the player's progress is still not in the save file.</summary>
     public static bool progressUnsaved => !SaveDataManager.getInstance()._lastChangeWritten;
@@ -44,6 +51,11 @@ public sealed class SaveRetry : Component
     /// <summary>Takes a record whose write failed into the rounds of tries.</summary>
     public static void watch(IUnsavedRecord record) => Unsaved.Value.Add(record);
 
+    /// <summary>Takes a record that the game holds in memory among those written back into a data folder made anew.</summary>
+    public static void holdInMemory(IUnsavedRecord record) => InMemory.Value.records.Add(record);
+
+    public static void letGo(IUnsavedRecord record) => InMemory.Value.records.Remove(record);
+
     /// <summary>Whether another record whose writes fail lies in the same folder, or one inside or around it.</summary>
     public static bool failingBeside(IUnsavedRecord record) =>
         Unsaved.Value.Any(other => other != record && other.isFailing && nested(other.folder, record.folder));
@@ -54,6 +66,7 @@ public sealed class SaveRetry : Component
     /// <summary>Tries every record with an unsaved change once; whether they are all in their files now.</summary>
     public static bool saveNow()
     {
+        followFolder();
         var unsaved = Unsaved.Value;
         foreach (var record in unsaved.ToArray())
         {
@@ -66,6 +79,11 @@ public sealed class SaveRetry : Component
     protected override void OnUpdate()
     {
         double now = Run.Clock.UnscaledTime;
+        if (now >= _nextLook)
+        {
+            _nextLook = now + Interval;
+            followFolder();
+        }
         if (Unsaved.Value.Count == 0)
         {
             _nextTry = now + Interval;
@@ -75,6 +93,32 @@ public sealed class SaveRetry : Component
             return;
         _nextTry = now + Interval;
         saveNow();
+    }
+
+    // A folder first held only now, by a run that could not hold it at the start, is not written into unasked: what it
+    // holds may be another run's progress.
+    private static void followFolder()
+    {
+        if (Run.Files.Hold is not { } hold)
+            return;
+        hold.Keep();
+        var held = InMemory.Value;
+        int takings = hold.Takings;
+        if (takings == held.takings)
+            return;
+        bool madeAnew = held.takings > 0;
+        held.takings = takings;
+        if (!madeAnew)
+            return;
+        Run.Log.Warning($"データフォルダがなくなっていたので作りなおして、ゲームがもっているデータのうち、ないものを書きもどします ({hold.Folder})");
+        foreach (var record in held.records.ToArray())
+            record.writeBack();
+    }
+
+    private sealed class Held
+    {
+        public readonly HashSet<IUnsavedRecord> records = [];
+        public int takings = Run.Files.Hold?.Takings ?? 0;
     }
 
     private static bool nested(string one, string other)

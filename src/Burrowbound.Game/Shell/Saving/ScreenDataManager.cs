@@ -73,15 +73,16 @@ public sealed class ScreenDataManager
 
     /// <summary>
     /// What the menu stored in the data folder, read without a game running, so that the window can open with it: the
-    /// file, or its backup when the file is damaged, as the game will read it; none when neither gives a size that a
-    /// window can have.
+    /// file, or its backup when the file is damaged or gone, as the game will read it; none when neither gives a size
+    /// that a window can have.
     /// </summary>
     public static ScreenData? readStored(string dataFolder)
     {
         string path = Path.Combine(dataFolder, _folderName, _fileName);
-        if (PlainFiles.ReadIfFile(path, throughLinks: true) is not { } text)
+        string? text = PlainFiles.ReadIfFile(path, throughLinks: true);
+        if (text is null && (File.Exists(path) || Directory.Exists(path)))
             return null;
-        if (Records.TryRead(text, out ScreenData? stored, out _))
+        if (text is not null && Records.TryRead(text, out ScreenData? stored, out _))
             return valid(stored);
         return PlainFiles.ReadIfFile(path + ".bak", throughLinks: true) is { } backup && Records.TryRead(backup, out stored, out _)
             ? valid(stored)
