@@ -13,6 +13,7 @@ internal static class ShellShots
         new("save-out-of-reach", SaveOutOfReach),
         new("save-damaged", setup => SaveDamaged(setup.WithSave(), hasBackup: true)),
         new("save-damaged-anew", setup => SaveDamaged(setup.WithConsentForm(), hasBackup: false)),
+        new("save-missing", SaveMissing),
         new("screen-damaged", ScreenDamaged),
         new("birth-date-not-written", BirthDateNotWritten),
         new("save-works-again", SaveWorksAgain),
@@ -127,6 +128,10 @@ internal static class ShellShots
             files.Move(SaveDataManager._fileName, SaveDataManager._fileName + ".bak");
         files.WriteText(SaveDataManager._fileName, "{\n    \"_version\": \"1.3.0\",\n    \"_skinN");
     }).Boot());
+
+    /// <summary>The save gone from the folder, its backup still there.</summary>
+    private static GameDriver SaveMissing(GameSetup setup) => Told(AtHome(setup).WithSave().Then(game =>
+        game.Runtime.Files.Move(SaveDataManager._fileName, SaveDataManager._fileName + ".bak")).Boot());
 
     /// <summary>Screen settings cut short, with their backup.</summary>
     private static GameDriver ScreenDamaged(GameSetup setup)
