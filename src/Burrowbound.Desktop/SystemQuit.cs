@@ -5,7 +5,8 @@ namespace Burrowbound.Desktop;
 /// <summary>
 /// The system asking the game to end: a logout or a shutdown, a terminal closed or Ctrl+C, a kill. Left to the .NET
 /// runtime, such a signal ends the process at once, before the game can save; here it is only noted, and the game loop
-/// quits the way the window's close button does, without asking. Windows ends a windowed game through its window.
+/// quits the way the window's close button does, without asking. Only where these signals are the system's own word,
+/// not on Windows.
 /// </summary>
 internal sealed class SystemQuit : IDisposable
 {
