@@ -13,14 +13,23 @@ internal static unsafe partial class MessageBox
     private static readonly string[] Utf8Locales = ["C.UTF-8", "C.utf8", "en_US.UTF-8"];
 
     /// <summary>
-    /// Shows the message, which the standard error has told already, and returns once it is closed. A box that cannot
-    /// be shown, as without a display, is only named there. No other thread may read the environment meanwhile.
+    /// Tells the message, in the language given ("jp" or "en"), on the standard error and in a box, and returns once the
+    /// box is closed. A box that cannot be shown, as without a display, is only named there. No other thread may read
+    /// the environment meanwhile.
     /// </summary>
-    public static void Show(SDL_MessageBoxFlags kind, string message)
+    public static void Show(SDL_MessageBoxFlags kind, Func<string, string> message, string language)
     {
+        string told = message(language);
+        Console.Error.WriteLine(told);
         if (OperatingSystem.IsLinux())
+        {
             DrawAnyLetter();
-        if (!SDL_ShowSimpleMessageBox(kind, "Burrowbound", message, null))
+            // Drawn without a Japanese font, its words would come out as a jumble of signs: the box says it in English,
+            // and the standard error has it in Japanese.
+            if (language == "jp" && !XFonts.DrawJapanese())
+                told = message("en");
+        }
+        if (!SDL_ShowSimpleMessageBox(kind, "Burrowbound", told, null))
             Console.Error.WriteLine($"(Burrowbound could not show this in a message box: {SDL_GetError()})");
     }
 
