@@ -14,6 +14,15 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
     /// <summary>The exit status: not 0 when the window was taken away.</summary>
     public int Run()
     {
+        int status = Play();
+        LastSave.Try(runtime);
+        return status;
+    }
+
+    private int Play()
+    {
+        using var system = new SystemQuit();
+        bool systemAsked = false;
         var icon = runtime.Assets.Load<Sprite>("app_icon");
         double last = platform.RealTime - Clock.TickSeconds;
         bool shown = false;
@@ -25,6 +34,12 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
                 return 1;
             }
             _events.Pump(waitMilliseconds: window.IsMinimised ? MinimisedPollMilliseconds : 0);
+            if (!systemAsked && system.Asked is { } signal)
+            {
+                systemAsked = true;
+                runtime.Log.Info($"The system asks the game to end ({signal})");
+                runtime.RequestQuit(mayAsk: false);
+            }
             double now = platform.RealTime, elapsed = now - last;
             last = now;
             if (window.IsMinimised)

@@ -66,7 +66,10 @@ internal static class Program
         {
             start.Shown();
             log.Write(new(LogLevel.Warning, $"The content is damaged, so the game does not start: {string.Join("; ", faults)}"));
-            return Damaged(InstallCheck.message(contentFolder, FolderInUse.startLanguage(dataFolder, DesktopPlatform.PreferredLanguage()), faults));
+            // The message box may change the environment, which is safe only once no other thread reads it.
+            content.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
+            return Damaged(language => InstallCheck.message(contentFolder, language, faults),
+                FolderInUse.startLanguage(dataFolder, DesktopPlatform.PreferredLanguage()));
         }
         start.Step("reading the screen settings");
         var chosen = windowed ? null : ScreenDataManager.readStored(dataFolder);
@@ -90,22 +93,19 @@ internal static class Program
         return new GameLoop(runtime, window, platform, audio, start).Run();
     }
 
-    private static unsafe int InUse(string dataFolder)
+    private static int InUse(string dataFolder)
     {
-        string message = FolderInUse.message(
-            Path.Combine(AppContext.BaseDirectory, "content"), dataFolder, DesktopPlatform.PreferredLanguage());
-        Console.Error.WriteLine(message);
-
-        // Without a display this fails, and the standard error has said it.
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Burrowbound", message, null);
+        string contentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+        MessageBox.Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING,
+            language => FolderInUse.inLanguage(contentFolder, dataFolder, language),
+            FolderInUse.startLanguage(dataFolder, DesktopPlatform.PreferredLanguage()));
         return 1;
     }
 
     // The game would show blank words or never load a world: it says what is damaged and stops.
-    private static unsafe int Damaged(string message)
+    private static int Damaged(Func<string, string> message, string language)
     {
-        Console.Error.WriteLine(message);
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Burrowbound", message, null);
+        MessageBox.Show(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, message, language);
         return 1;
     }
 

@@ -1,3 +1,5 @@
+using Burrowbound.Desktop;
+
 namespace Burrowbound.Tests;
 
 /// <summary>Saves that fail on a disk that fills up and empties again: told, tried again, and asked about at quit.</summary>
@@ -190,6 +192,11 @@ public sealed class SaveRetryTests
         Assert.Equal(LocalizeManager.getTextStr("QUIT_NOT_SAVING"), game.Shown("QuitDialog/Question").Single().Require<Label>().Text);
         game.Click("QuitDialog/QUIT_ANYWAY");
         Assert.True(game.Platform.HasQuit);
+
+        // The last try as the game ends says why nothing was saved, not that saving failed.
+        Assert.False(LastSave.Try(game.Runtime));
+        Assert.Single(game.Errors, error => error.StartsWith("Burrowbound ends without this run's progress", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Errors, error => error.Contains("could not be saved", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -206,6 +213,26 @@ public sealed class SaveRetryTests
 
         game.Runtime.RequestQuit(mayAsk: false);
         Assert.True(game.Platform.HasQuit);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_system_ending_the_game_saves_once_more_and_says_when_the_latest_progress_is_lost(bool stillFull)
+    {
+        var disk = new Disk();
+        using var game = Start(disk);
+        disk.Full = true;
+        Save.setNumCarrot(5);
+        Dismiss(game);
+        disk.Full = stillFull;
+
+        game.Runtime.RequestQuit(mayAsk: false);
+        Assert.True(game.Platform.HasQuit);
+        Assert.Equal(!stillFull, LastSave.Try(game.Runtime));
+        Assert.Equal(stillFull ? 0 : 5, game.SavedFile()._numCarrot);
+        string lost = $"Burrowbound ends without its latest progress: it could not be saved in {game.DataFolder}";
+        Assert.Equal(stillFull ? 1 : 0, game.Errors.Count(error => error.StartsWith(lost, StringComparison.Ordinal)));
     }
 
     [Fact]

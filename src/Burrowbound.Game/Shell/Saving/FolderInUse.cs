@@ -11,9 +11,12 @@ public static class FolderInUse
     // For a content folder that lacks the text: the player is told all the same.
     private const string _lastResort = "Burrowbound is already running on this data folder, so this one does not start. The folder:";
 
-    public static string message(string contentFolder, string dataFolder, string systemLanguage)
+    public static string message(string contentFolder, string dataFolder, string systemLanguage) =>
+        inLanguage(contentFolder, dataFolder, startLanguage(dataFolder, systemLanguage));
+
+    /// <summary>The message in the language given, "jp" or "en", whichever the game would start in.</summary>
+    public static string inLanguage(string contentFolder, string dataFolder, string language)
     {
-        string language = startLanguage(dataFolder, systemLanguage);
         string text = LocalizeManager.readTextBeforeStart(contentFolder, language, _textKey) ?? _lastResort;
         return $"{text}\n{Path.GetFullPath(dataFolder)}";
     }
