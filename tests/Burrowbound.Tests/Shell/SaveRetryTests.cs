@@ -221,10 +221,7 @@ public sealed class SaveRetryTests
     public void The_system_ending_the_game_saves_once_more_and_says_when_the_latest_progress_is_lost(bool stillFull)
     {
         var disk = new Disk();
-        using var game = Start(disk);
-        disk.Full = true;
-        Save.setNumCarrot(5);
-        Dismiss(game);
+        using var game = StartUnsaved(disk);
         disk.Full = stillFull;
 
         game.Runtime.RequestQuit(mayAsk: false);
