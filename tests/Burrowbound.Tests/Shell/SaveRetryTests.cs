@@ -35,6 +35,41 @@ public sealed class SaveRetryTests
         Assert.Equal(["SAVE_FAILED", "SAVE_FAILED"], SaveNotice.toldKeys);
     }
 
+    [Fact]
+    public void A_failure_told_just_as_the_player_clicks_where_its_OK_comes_up_is_not_closed_unread()
+    {
+        // As a tester met it: the first notice came as the tutorial of 1-2 opened, saving worked again, and the next
+        // failure came from the music slider of the pause popup, whose Resume lies where the notice's OK comes up.
+        var disk = new Disk();
+        using var game = new GameSetup { Files = folder => disk.Over(folder) }.WithSave(save =>
+        {
+            save.AdvanceTo(1, 2);
+            save._alreadyTutorialData = [];
+        }).WithTutorials().Boot().LeaveTitle();
+        game.SelectStage(2);
+        disk.Full = true;
+        game.PressStart();
+        Dismiss(game);
+        disk.Full = false;
+        game.Wait(SaveRetry.Interval + 0.1);
+        game.TakeTutorialStep();
+
+        disk.Full = true;
+        game.Click<PauseButton>();
+        game.Wait(1);
+        var resume = game.PointOf(game.Find<BackButton>().Owner);
+        game.Click(game.Shown("VOLUME_MUSIC/Slider").Single().Rect!.OnScreen.At(new(0.1f, 0.5f)));
+        game.Wait(0.3);
+        game.Click(resume);
+        game.Wait(1);
+        Assert.Equal(LocalizeManager.getTextStr("SAVE_FAILED"), ToldMessage(game));
+
+        Dismiss(game);
+        game.Click<BackButton>();
+        game.WaitUntil(() => !game.IsShown("PauseUI"));
+        Assert.Equal(["SAVE_FAILED", "SAVE_FAILED"], SaveNotice.toldKeys);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

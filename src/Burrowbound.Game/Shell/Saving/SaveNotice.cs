@@ -12,6 +12,11 @@ public sealed class SaveNotice : Component
     // The widest a line of the path may be: that of its text box.
     private const float PathWidth = 1100;
 
+    // A notice comes unasked, often right where the player is about to click: a popup's own button lies where its OK
+    // does. It takes no click for this long after it starts to open, so that one already on its way does not close it
+    // unread.
+    private const double HeldSeconds = 1;
+
     private const string SavedAgainKey = "SAVE_WORKS_AGAIN";
     private const double SavedAgainSeconds = 4;
 
@@ -104,6 +109,14 @@ public sealed class SaveNotice : Component
         if (told._savedAgain is { IsDestroyed: false } && Run.Clock.UnscaledTime >= told._savedAgainUntil)
             told._savedAgain.Destroy();
 
+        if (told._open is { IsDestroyed: false } open && told._heldUntil is { } until)
+        {
+            bool held = Run.Clock.UnscaledTime < until;
+            open.Require<SwitchButton>().switchCanPushButton(!held);
+            if (!held)
+                told._heldUntil = null;
+        }
+
         // Nearly always there is nothing to show, and the look for the boot scene is not needed.
         bool opens = told._waiting.Count > 0 && told._open is not { IsDestroyed: false };
         if (!told._savedAgainWaiting && !opens)
@@ -128,6 +141,7 @@ public sealed class SaveNotice : Component
         told._openNotice = notice;
         CommonData.getInstance().setData("SAVE_FILE", notice.fileName);
         told._open = template(notice).Instantiate(Owner);
+        told._heldUntil = Run.Clock.UnscaledTime + HeldSeconds;
 
         // It lies over every popup but the quit question, so it never steps back for one that opens after it.
         told._open.GetAllBelow<PopupSetting>().ForEach(frame => frame._hideOverlapping = false);
@@ -184,6 +198,7 @@ public sealed class SaveNotice : Component
         public readonly List<Notice> _shown = [];
         public SceneObject? _open;
         public Notice? _openNotice;
+        public double? _heldUntil;
         public bool _savedAgainWaiting;
         public SceneObject? _savedAgain;
         public double _savedAgainUntil;
