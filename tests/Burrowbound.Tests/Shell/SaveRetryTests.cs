@@ -36,10 +36,10 @@ public sealed class SaveRetryTests
     }
 
     [Fact]
-    public void A_failure_told_just_as_the_player_clicks_where_its_OK_comes_up_is_not_closed_unread()
+    public void In_a_tutorial_saving_again_is_told_clear_of_its_text_and_a_later_failure_is_not_closed_unread_by_a_click_on_its_way()
     {
-        // As a tester met it: the first notice came as the tutorial of 1-2 opened, saving worked again, and the next
-        // failure came from the music slider of the pause popup, whose Resume lies where the notice's OK comes up.
+        // The first notice comes as the tutorial of 1-2 opens, saving works again, and the next failure comes from the
+        // music slider of the pause popup, whose Resume lies where the notice's OK comes up.
         var disk = new Disk();
         using var game = new GameSetup { Files = folder => disk.Over(folder) }.WithSave(save =>
         {
@@ -52,6 +52,11 @@ public sealed class SaveRetryTests
         Dismiss(game);
         disk.Full = false;
         game.Wait(SaveRetry.Interval + 0.1);
+
+        // The line that says so stands below the tutorial's text, which is high on the screen as well.
+        var line = game.Shown("SavedAgain/Line").Single().Rect!.OnScreenAtRest;
+        var text = game.Find<TutorialTextWindow>()._window.OnScreenAtRest;
+        Assert.True(line.Max.X <= text.Min.X || text.Max.X <= line.Min.X || line.Max.Y <= text.Min.Y || text.Max.Y <= line.Min.Y);
         game.TakeTutorialStep();
 
         disk.Full = true;

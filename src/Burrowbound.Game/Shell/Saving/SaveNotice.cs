@@ -19,6 +19,7 @@ public sealed class SaveNotice : Component
 
     private const string SavedAgainKey = "SAVE_WORKS_AGAIN";
     private const double SavedAgainSeconds = 4;
+    private const float SavedAgainFromTop = 215, SavedAgainHeight = 100, SavedAgainGap = 16;
 
     /// <summary>
     /// A file that is there but could not be opened: the text, which names the file as %%SAVE_FILE%%, over the file's
@@ -106,8 +107,13 @@ public sealed class SaveNotice : Component
     protected override void OnLateUpdate()
     {
         var told = Told.Value;
-        if (told._savedAgain is { IsDestroyed: false } && Run.Clock.UnscaledTime >= told._savedAgainUntil)
-            told._savedAgain.Destroy();
+        if (told._savedAgain is { IsDestroyed: false } line)
+        {
+            if (Run.Clock.UnscaledTime >= told._savedAgainUntil)
+                line.Destroy();
+            else
+                keepClearOfTutorialText(line);
+        }
 
         if (told._open is { IsDestroyed: false } open && told._heldUntil is { } until)
         {
@@ -129,6 +135,7 @@ public sealed class SaveNotice : Component
             if (told._savedAgain is { IsDestroyed: false } old)
                 old.Destroy();
             told._savedAgain = savedAgain().Instantiate(Owner);
+            keepClearOfTutorialText(told._savedAgain);
             told._savedAgainUntil = Run.Clock.UnscaledTime + SavedAgainSeconds;
         }
         if (told._open is { IsDestroyed: false } || told._waiting.Count == 0)
@@ -153,9 +160,27 @@ public sealed class SaveNotice : Component
     private static Node savedAgain() =>
         new Node("SavedAgain",
             Sliced("ui_rounded", Text(SavedAgainKey, 38).Named("Message").OneLine().Tinted(Theme.Ink).Size(900, 60))
-                .Untouchable().Tinted(Theme.Sand).Size(980, 100).Anchor(Anchors.Top).At(0, -215))
+                .Named("Line").Untouchable().Tinted(Theme.Sand).Size(980, SavedAgainHeight).Anchor(Anchors.Top)
+                .At(0, -SavedAgainFromTop))
             .Stretch()
             .With<Canvas>(canvas => canvas.SortingOrder = ShellOrder.SaveNotice);
+
+    // The tutorial's text stands high on the screen too, in a window that grows with its text: the line goes below it
+    // while it is there, so that neither hides the other.
+    private static void keepClearOfTutorialText(SceneObject savedAgain)
+    {
+        float fromTop = SavedAgainFromTop;
+        foreach (var text in Run.Scenes.FindAll<TutorialTextWindow>())
+        {
+            var window = text._window;
+            if (window.IsShown && window.AnchorMin == Anchors.Top)
+            {
+                float below = -window.AnchoredPosition.Y + window.Size.Y / 2;
+                fromTop = MathF.Max(fromTop, below + SavedAgainGap + SavedAgainHeight / 2);
+            }
+        }
+        savedAgain.Require<UiRect>("Line").AnchoredPosition = new(0, -fromTop);
+    }
 
     // The path has lines of its own, as it is one long word; it wraps after a folder's separator where it can.
     private static Node template(Notice notice) =>
