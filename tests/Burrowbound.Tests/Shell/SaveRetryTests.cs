@@ -37,6 +37,46 @@ public sealed class SaveRetryTests
         Assert.Equal(["SAVE_FAILED", "SAVE_FAILED"], SaveNotice.toldKeys);
     }
 
+    [Fact]
+    public void In_a_tutorial_saving_again_is_told_clear_of_its_text_and_a_later_failure_is_not_closed_unread_by_a_click_on_its_way()
+    {
+        // The first notice comes as the tutorial of 1-2 opens, saving works again, and the next failure comes from the
+        // music slider of the pause popup, whose Resume lies where the notice's OK comes up.
+        var disk = new Disk();
+        using var game = new GameSetup { Files = folder => disk.Over(folder) }.WithSave(save =>
+        {
+            save.AdvanceTo(1, 2);
+            save._alreadyTutorialData = [];
+        }).WithTutorials().Boot().LeaveTitle();
+        game.SelectStage(2);
+        disk.Full = true;
+        game.PressStart();
+        Dismiss(game);
+        disk.Full = false;
+        game.Wait(SaveRetry.Interval + 0.1);
+
+        // The line that says so stands below the tutorial's text, which is high on the screen as well.
+        var line = game.Shown("SavedAgain/Line").Single().Rect!.OnScreenAtRest;
+        var text = game.Find<TutorialTextWindow>()._window.OnScreenAtRest;
+        Assert.True(line.Max.X <= text.Min.X || text.Max.X <= line.Min.X || line.Max.Y <= text.Min.Y || text.Max.Y <= line.Min.Y);
+        game.TakeTutorialStep();
+
+        disk.Full = true;
+        game.Click<PauseButton>();
+        game.Wait(1);
+        var resume = game.PointOf(game.Find<BackButton>().Owner);
+        game.Click(game.Shown("VOLUME_MUSIC/Slider").Single().Rect!.OnScreen.At(new(0.1f, 0.5f)));
+        game.Wait(0.3);
+        game.Click(resume);
+        game.Wait(1);
+        Assert.Equal(LocalizeManager.getTextStr("SAVE_FAILED"), ToldMessage(game));
+
+        Dismiss(game);
+        game.Click<BackButton>();
+        game.WaitUntil(() => !game.IsShown("PauseUI"));
+        Assert.Equal(["SAVE_FAILED", "SAVE_FAILED"], SaveNotice.toldKeys);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

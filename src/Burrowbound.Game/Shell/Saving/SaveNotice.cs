@@ -12,8 +12,14 @@ public sealed class SaveNotice : Component
     // The widest a line of the path may be: that of its text box.
     private const float PathWidth = 1100;
 
+    // A notice comes unasked, often right where the player is about to click: a popup's own button lies where its OK
+    // does. It takes no click for this long after it starts to open, so that one already on its way does not close it
+    // unread.
+    private const double HeldSeconds = 1;
+
     private const string SavedAgainKey = "SAVE_WORKS_AGAIN";
     private const double SavedAgainSeconds = 4;
+    private const float SavedAgainFromTop = 190, SavedAgainHeight = 84, SavedAgainGap = 16;
 
     /// <summary>
     /// A file that is there but could not be opened: the text, which names the file as %%SAVE_FILE%%, over the file's
@@ -116,8 +122,21 @@ public sealed class SaveNotice : Component
     protected override void OnLateUpdate()
     {
         var told = Told.Value;
-        if (told._savedAgain is { IsDestroyed: false } && Run.Clock.UnscaledTime >= told._savedAgainUntil)
-            told._savedAgain.Destroy();
+        if (told._savedAgain is { IsDestroyed: false } line)
+        {
+            if (Run.Clock.UnscaledTime >= told._savedAgainUntil)
+                line.Destroy();
+            else
+                keepClearOfTutorialText(line);
+        }
+
+        if (told._open is { IsDestroyed: false } open && told._heldUntil is { } until)
+        {
+            bool held = Run.Clock.UnscaledTime < until;
+            open.Require<SwitchButton>().switchCanPushButton(!held);
+            if (!held)
+                told._heldUntil = null;
+        }
 
         // Nearly always there is nothing to show, and the look for the boot scene is not needed. The good news waits
         // until no notice is open or to come, so that it never lies over one.
@@ -134,6 +153,7 @@ public sealed class SaveNotice : Component
             if (told._savedAgain is { IsDestroyed: false } old)
                 old.Destroy();
             told._savedAgain = savedAgain().Instantiate(Owner);
+            keepClearOfTutorialText(told._savedAgain);
             told._savedAgainUntil = Run.Clock.UnscaledTime + SavedAgainSeconds;
         }
         if (told._open is { IsDestroyed: false } || told._waiting.Count == 0)
@@ -150,6 +170,7 @@ public sealed class SaveNotice : Component
         told._openNotice = notice;
         CommonData.getInstance().setData("SAVE_FILE", notice.fileName);
         told._open = template(notice).Instantiate(Owner);
+        told._heldUntil = Run.Clock.UnscaledTime + HeldSeconds;
 
         // It lies over every popup but the quit question, so it never steps back for one that opens after it.
         told._open.GetAllBelow<PopupSetting>().ForEach(frame => frame._hideOverlapping = false);
@@ -162,9 +183,27 @@ public sealed class SaveNotice : Component
     private static Node savedAgain() =>
         new Node("SavedAgain",
             Sliced("ui_rounded", Text(SavedAgainKey, 38).Named("Message").OneLine().Tinted(Theme.Ink).Size(900, 60))
-                .Untouchable().Tinted(Theme.Sand).Size(980, 84).Anchor(Anchors.Top).At(0, -190))
+                .Named("Line").Untouchable().Tinted(Theme.Sand).Size(980, SavedAgainHeight).Anchor(Anchors.Top)
+                .At(0, -SavedAgainFromTop))
             .Stretch()
             .With<Canvas>(canvas => canvas.SortingOrder = ShellOrder.SavedAgain);
+
+    // The tutorial's text stands high on the screen too, in a window that grows with its text: the line goes below it
+    // while it is there, so that neither hides the other.
+    private static void keepClearOfTutorialText(SceneObject savedAgain)
+    {
+        float fromTop = SavedAgainFromTop;
+        foreach (var text in Run.Scenes.FindAll<TutorialTextWindow>())
+        {
+            var window = text._window;
+            if (window.IsShown && window.AnchorMin == Anchors.Top)
+            {
+                float below = -window.AnchoredPosition.Y + window.Size.Y / 2;
+                fromTop = MathF.Max(fromTop, below + SavedAgainGap + SavedAgainHeight / 2);
+            }
+        }
+        savedAgain.Require<UiRect>("Line").AnchoredPosition = new(0, -fromTop);
+    }
 
     // The path has lines of its own, as it is one long word; it wraps after a folder's separator where it can.
     private static Node template(Notice notice) =>
@@ -207,6 +246,7 @@ public sealed class SaveNotice : Component
         public readonly List<Notice> _shown = [];
         public SceneObject? _open;
         public Notice? _openNotice;
+        public double? _heldUntil;
         public bool _savedAgainWaiting;
         public SceneObject? _savedAgain;
         public double _savedAgainUntil;
