@@ -20,7 +20,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowMinimumSize(window, 320, 180);
         SDL_ShowWindow(window);
         SDL_SyncWindow(window);
-        _ = Room;
+        _frame.Now(framed: true, Frame);
 
         // Shown as a window first and then made full screen, as the screen settings do it: a window manager that has
         // new windows placed by hand holds the whole display until someone clicks, when a window asks to start full

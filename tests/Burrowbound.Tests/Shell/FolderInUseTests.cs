@@ -46,15 +46,10 @@ public class FolderInUseTests
             Assert.Empty(game.Errors);
             return;
         }
-        Assert.Equal([FolderHold.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
-        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
-        Assert.Equal(
-            (LocalizeManager.getTextStr("SAVE_FOLDER_TAKEN"), folder),
-            (game.Shown("SaveNotice/Message").Single().Require<Label>().Text,
-            game.Shown("SaveNotice/Path").Single().Require<Label>().Text.Replace("\n", "")));
+        AssertToldTaken(game, folder);
+        Assert.Equal(folder, game.Shown("SaveNotice/Path").Single().Require<Label>().Text.Replace("\n", ""));
         Assert.Contains("もう一つのゲーム", LocalizeManager.getTextStr("SAVE_FOLDER_TAKEN"));
         Assert.Contains(game.Errors, error => error.Contains($"took the data folder {folder}"));
-        Assert.Equal(["SAVE_FOLDER_TAKEN"], SaveNotice.toldKeys);
     }
 
     [Theory]
@@ -79,10 +74,7 @@ public class FolderInUseTests
             Assert.Empty(game.Errors);
             return;
         }
-        Assert.Equal([FolderHold.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
-        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
-        Assert.Equal(LocalizeManager.getTextStr("SAVE_FOLDER_TAKEN"), game.Shown("SaveNotice/Message").Single().Require<Label>().Text);
-        Assert.Equal(["SAVE_FOLDER_TAKEN"], SaveNotice.toldKeys);
+        AssertToldTaken(game, folder);
         Assert.True(other!.Keep());
     }
 
@@ -126,5 +118,14 @@ public class FolderInUseTests
         Assert.Equal(synced, File.ReadAllText(Path.Combine(elsewhere, SaveDataManager._fileName)));
         Assert.Equal(["SAVE_FOLDER_TAKEN"], SaveNotice.toldKeys);
         Directory.Delete(elsewhere, recursive: true);
+    }
+
+    // Nothing of this copy's is in the folder but the other copy's lock, and the notice says the folder was taken.
+    private static void AssertToldTaken(GameDriver game, string folder)
+    {
+        Assert.Equal([FolderHold.FileName], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        Assert.Equal(LocalizeManager.getTextStr("SAVE_FOLDER_TAKEN"), game.Shown("SaveNotice/Message").Single().Require<Label>().Text);
+        Assert.Equal(["SAVE_FOLDER_TAKEN"], SaveNotice.toldKeys);
     }
 }

@@ -110,7 +110,11 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
 
     // A file still there, as when only the lock was gone, holds the record already; writing it again would only push
     // the save before the latest out of the backup.
-    public bool writeBack() => _held is not { } record || _keptAsItIs || Run.Files.Exists(path) || write(record);
+    public void writeBack()
+    {
+        if (_held is { } record && !_keptAsItIs && !Run.Files.Exists(path))
+            write(record);
+    }
 
     /// <summary>From now on the game keeps the record in memory only: it is not written back into a folder made anew.</summary>
     public void forget()

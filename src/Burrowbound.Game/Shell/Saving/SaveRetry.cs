@@ -15,8 +15,8 @@ public interface IUnsavedRecord
     /// <summary>Writes the latest change again; whether it is now in the file.</summary>
     bool retry();
 
-    /// <summary>Writes what the game holds of the record, if anything, as into a folder made anew; whether it is in the file.</summary>
-    bool writeBack();
+    /// <summary>Writes what the game holds of the record, if anything, as into a folder made anew; a failure is retried as any.</summary>
+    void writeBack();
 }
 
 /// <summary>
