@@ -30,10 +30,20 @@ public sealed class WordsCheck : IContentCheck
         Never("どんぐり", "木の実", "WORLD_NAME_2", "skin_0201"),
         Never("すいれん", "はすの葉, はすの花"),
         Never("追跡|外部|送信|動作ログ|架空|生年月日|同梱", "words a child reads"),
+        Never("もう一つのゲーム", "このゲームを もう一つ: another copy of this game, not another game"),
+        Never("until you quit|終了するまで", "what is true: a file left as it is is not written at all while the game runs"),
     ];
 
     /// <summary>Texts whose new wording is under way, and which leave this list when they have it.</summary>
-    private static readonly HashSet<string> Awaited = ["tutorial_text_list_jp, SET_PANEL_2"];
+    private static readonly HashSet<string> Awaited =
+    [
+        "tutorial_text_list_jp, SET_PANEL_2",
+        "localize_list_en, SAVE_OUT_OF_REACH", "localize_list_en, SAVE_OUT_OF_REACH_ANEW",
+        "localize_list_en, SAVE_CONSENT_OUT_OF_REACH", "localize_list_en, SAVE_CONSENT_OUT_OF_REACH_ANEW",
+        "localize_list_jp, SAVE_OUT_OF_REACH", "localize_list_jp, SAVE_OUT_OF_REACH_ANEW",
+        "localize_list_jp, SAVE_CONSENT_OUT_OF_REACH", "localize_list_jp, SAVE_CONSENT_OUT_OF_REACH_ANEW",
+        "localize_list_jp, SAVE_FOLDER_TAKEN",
+    ];
 
     public IEnumerable<string> FindFaults(ContentLibrary content)
     {
