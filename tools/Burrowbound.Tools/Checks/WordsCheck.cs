@@ -21,6 +21,7 @@ public sealed class WordsCheck : IContentCheck
         Never(@"(?<![Ww]ild )\b[Bb]oars?\b", "wild boar"),
         Never(@"\b[Aa]corn", "nut", "WORLD_NAME_2", "skin_0201"),
         Never(@"\b[Ll]il(y|ies)\b", "lotus"),
+        Never(@"\b[Cc]aves?\b", "cavern"),
         Never(@"\b([Ss]quares?|[Gg]rass (panel|tile)s?)\b", "tile"),
         Never(@"(?<!Crumbling |Slick )\bground\b", "tile"),
         Never(@"\b(next|same|few) panels?\b|\bon a panel\b", "tile: a panel is what is placed"),
@@ -30,7 +31,7 @@ public sealed class WordsCheck : IContentCheck
         Never("どんぐり", "木の実", "WORLD_NAME_2", "skin_0201"),
         Never("すいれん", "はすの葉, はすの花"),
         Never("追跡|外部|送信|動作ログ|架空|生年月日|同梱", "words a child reads"),
-        Never("もう一つのゲーム", "このゲームを もう一つ: another copy of this game, not another game"),
+        Never("もう一つのゲーム", "このゲームが もう一つ: another copy of this game, not another game"),
         Never("until you quit|終了するまで", "what is true: a file left as it is is not written at all while the game runs"),
     ];
 
