@@ -190,7 +190,7 @@ public class DebugMenuTests
         game.Click("LanguageButton");
         game.Click("MenuUI/CloseButton");
         OpenTheater(game);
-        Assert.Equal(["にんじん、空を飛ぶ", "どんぐりの あいさつ"], Tiles(game).Select(tile => tile._dispName.Require<Label>().Text));
+        Assert.Equal(["にんじん、空を飛ぶ", "木の実で あいさつ"], Tiles(game).Select(tile => tile._dispName.Require<Label>().Text));
     }
 
     private static void OpenTheater(GameDriver game)

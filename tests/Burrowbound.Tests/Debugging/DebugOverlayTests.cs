@@ -33,18 +33,32 @@ public class DebugOverlayTests
     }
 
     [Fact]
-    public void The_test_scene_opens_the_manual_window_of_a_typed_identifier()
+    public void The_test_scene_opens_the_manual_window_of_a_typed_identifier_in_one_language_at_a_time()
     {
-        using var game = OpenTestScene();
+        // The scene settles in Japanese whatever the save says, and its language button brings the English.
+        using var game = OpenTestScene("en");
         var manager = game.Find<ObjectManualTestManager>();
         game.WaitUntil(() => manager._finishLoad);
+        game.Wait(2.5);
         game.Click("ObjectID");
         game.Type("an0001");
-        game.Click("表示");
-        game.WaitUntil(() => game.IsShown("TutorialObjectManual"));
+        Assert.Equal(("どうぶつ", "キツネ"), Open(game));
+        game.FollowTutorial(() => !game.IsTutorialPlaying(), seconds: 5);
+
+        game.Click("LanguageButton");
+        game.WaitUntil(() => !LocalizeManager._changingLanguage);
+        Assert.Equal(("Animals", "Fox"), Open(game));
         Assert.Empty(game.Errors);
     }
 
-    private static GameDriver OpenTestScene() =>
-        new GameSetup { Options = new(ObjectManualTestManager.SceneName) }.WithSave().Boot();
+    private static (string title, string name) Open(GameDriver game)
+    {
+        game.Click("表示");
+        var window = game.Runtime.Scenes.Find<TutorialObjectManual>(includeHidden: true)!;
+        game.WaitUntil(() => window._isShown);
+        return (window._manualUI._titleText.Require<Label>().Text, window._manualUI._objectNameText.Require<Label>().Text);
+    }
+
+    private static GameDriver OpenTestScene(string language = "jp") =>
+        new GameSetup { Options = new(ObjectManualTestManager.SceneName), Language = language }.WithSave().Boot();
 }

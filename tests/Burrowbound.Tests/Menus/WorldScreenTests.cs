@@ -49,8 +49,8 @@ public class WorldScreenTests
     }
 
     [Theory]
-    [InlineData(2, 5, false, 3, 0, "Clear every stage of world 2\nto open this world.")]
-    [InlineData(2, 5, true, 2, 0, "Clear world 2’s normal stages\nto open its hard stages.")]
+    [InlineData(2, 5, false, 3, 0, "Clear every stage of World 2\nto open this world.")]
+    [InlineData(2, 5, true, 2, 0, "Clear World 2’s normal stages\nto open its hard stages.")]
     [InlineData(9, 15, false, 9, 2, "Clear stage EX-20\nto open these stages.")]
     public void A_locked_icon_says_what_opens_it_and_leads_nowhere(int world, int stage, bool hard, int locked, int run, string said)
     {

@@ -76,6 +76,26 @@ public class CheckToolTests
     }
 
     [Fact]
+    public void A_thing_called_by_another_name_than_the_word_list_gives_is_found()
+    {
+        using var content = new ContentCopy();
+        content.Edit("texts/localize_list_en.json", text => text.Replace("of World %%", "of world %%"));
+        content.Edit("texts/story_localize_list_en.json", text => text.Replace("Wild Boar", "Boar"));
+        content.Edit("texts/gimmick_localize_list_en.json", text => text.Replace("meet on a tile", "meet on a panel"));
+        content.Edit("texts/how_to_play_localize_list_jp.json", text => text.Replace("あいているマス", "草のパネル"));
+        content.Edit("texts/gimmick_localize_list_jp.json", text => text.Replace("うさぎも はいれます", "うさぎも入れます"));
+        content.Edit("texts/localize_list_jp.json", text => text.Replace("うまれた日をセーブ", "うまれた日を保存"));
+        content.Edit("pages/privacy-policy.html", text => text.Replace("送られる", "送信される"));
+
+        var faults = new WordsCheck().FindFaults(content.Open()).ToList();
+        AssertFaults(faults, "WORLD_LOCKED_ICON: \"world %%\"", "CT0501: \"Boar\"", "INFO_an0001: \"on a panel\"",
+            "TEXT_PLACING: \"草のパネル\"", "INFO_pa0005: \"入\"", "INFO_pa0014: \"入\"",
+            "BIRTH_DATE_SAVED: \"保存\"", "privacy-policy.html: \"送信\"");
+        // The names that keep their words: Crumbling ground, 手に入れる, Acorn Forest and the acorn outfit.
+        Assert.Equal(8, faults.Count);
+    }
+
+    [Fact]
     public void Sound_beyond_its_budget_is_reported()
     {
         using var content = new ContentCopy();

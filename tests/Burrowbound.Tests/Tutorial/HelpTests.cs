@@ -64,6 +64,21 @@ public sealed class HelpTests
         Assert.Equal(["an0001", "WALK"], game.SavedFile()._alreadyTutorialData);
     }
 
+    [Theory]
+    [InlineData("pa0005", "HELP_PANELS", typeof(HelpPanelScript))]
+    [InlineData("an0001", "HELP_ANIMALS", typeof(HelpAnimalScript))]
+    [InlineData("it0000", "HELP_ITEMS", typeof(HelpItemScript))]
+    public void A_page_bears_the_title_of_the_list_it_is_opened_from(string id, string category, Type entry)
+    {
+        using var game = OpenHelp(id);
+        game.Click(category);
+        game.Wait(1);
+        string listTitle = game.Find<HelpObjectScript>()._titleText!.Require<Label>().Text;
+        game.Click(game.Runtime.Scenes.FindAll<HelpBase>().Single(found => found.GetType() == entry).Owner);
+        game.WaitUntil(() => game.Player()?.getUI<TutorialObjectManual>()._isShown == true, 5);
+        Assert.Equal(listTitle, game.Player()!.getUI<TutorialObjectManual>()._manualUI._titleText.Require<Label>().Text);
+    }
+
     [Fact]
     public void A_page_opened_on_a_new_board_after_a_change_of_language_speaks_the_new_language()
     {
@@ -92,7 +107,8 @@ public sealed class HelpTests
         game.FollowTutorial(() => !game.IsTutorialPlaying(), seconds: 5);
         game.Click("HelpObjectUI/CloseButton");
         OpenFox(game);
-        Assert.Equal("キツネ", game.Player()!.getUI<TutorialObjectManual>()._manualUI._objectNameText.Require<Label>().Text);
+        var manual = game.Player()!.getUI<TutorialObjectManual>()._manualUI;
+        Assert.Equal(("どうぶつ", "キツネ"), (manual._titleText.Require<Label>().Text, manual._objectNameText.Require<Label>().Text));
         Assert.DoesNotContain("noText", game.Texts);
     }
 

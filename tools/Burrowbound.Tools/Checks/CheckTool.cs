@@ -19,6 +19,7 @@ public static class CheckTool
         new BackdropsCheck(),
         new StoriesCheck(),
         new TextsCheck(),
+        new WordsCheck(),
         new UsesCheck(),
         new IntroductionsCheck(),
         new ManualCheck(),

@@ -55,6 +55,12 @@ internal static class EditorShots
             var game = (setup with { Options = new(ObjectManualTestManager.SceneName) }).WithSave().Boot();
             game.WaitUntil(() => game.Find<ObjectManualTestManager>()._finishLoad);
             game.Wait(2.5);
+            // The scene settles in Japanese, whatever the save says; its language button brings the English.
+            if (setup.Language == "en")
+            {
+                game.Click("LanguageButton");
+                game.WaitUntil(() => !LocalizeManager._changingLanguage);
+            }
             game.Click("ObjectID");
             game.Type("an0001");
             game.Click("表示");

@@ -5,14 +5,24 @@ namespace Burrowbound.Tools;
 /// <summary>The shared dialogs, and a sampler of the theme's controls.</summary>
 internal static class ToolkitShots
 {
-    private const string Question = "DIALOG_QUESTION";
-
     public static IEnumerable<Shot> All =>
     [
-        Opened("dialog-confirm", scene => scene.confirm(Question, yes: null)),
-        Opened("dialog-retry", scene => scene.confirm(Question, yes: null).displayRetrySetting(true)),
-        Opened("dialog-message", scene => Open<MessageUI>(scene, new Message())),
-        Opened("dialog-stamina", scene => Open<StaminaConfirmUI>(scene, new StaminaConfirmation())),
+        // Each dialog with words the game gives it: the pause's give-up, the retry's offer of an advert, the message of
+        // the birth date asked again the same day, and the start of a stage.
+        Opened("dialog-confirm", scene => scene.confirm("RETIRE_QUESTION", yes: null)),
+        Opened("dialog-retry", scene =>
+        {
+            scene.dialog<ConfirmationUI>().displayRetrySetting(true);
+            scene.confirm("RETRY_KEEP_QUESTION", yes: null);
+        }),
+        Opened("dialog-message", scene => scene.showMessage("BIRTH_DATE_ONCE_A_DAY")),
+        Opened("dialog-stamina", scene =>
+        {
+            CommonData.getInstance().setData("STR_WORLD_NO", "1");
+            CommonData.getInstance().setData("STR_STAGE_NO", "4");
+            scene.dialog<StaminaConfirmUI>().setText("STAGE_START_QUESTION");
+            scene.changeState(new StaminaConfirmation(), true);
+        }),
         // The hint's offer, set up as the hint button does for a second step.
         Opened("dialog-advert", scene =>
         {
@@ -24,7 +34,8 @@ internal static class ToolkitShots
             scene.changeState(new ADConfirmation(), true);
         }),
         Opened("dialog-spinner", scene => scene.changeState(new Loading(), true)),
-        Opened("dialog-stacked", scene => scene.showMessage(Question), Sampler),
+        // A message over another window: no advert to watch, over the sampler of the theme's controls.
+        Opened("dialog-stacked", scene => scene.showMessage("AD_UNAVAILABLE"), Sampler),
         Reach("dialog-quit", game => game.PressKey(Key.Escape)),
         Reach("theme", game =>
         {
@@ -39,7 +50,7 @@ internal static class ToolkitShots
     ];
 
     private static Node Sampler() => Group("Sampler",
-        Popup("Popup", (1400, 860), Title("DIALOG_CONFIRMATION"), CloseCross(),
+        Popup("Popup", (1400, 860), Title("MENU"), CloseCross(),
             Column(20, Slider(460), InputField(460), Toggle("YES", 460), Dropdown(460, rows: 3)).Named("Controls").At(-370, 110),
             ScrollView((640, 340),
                 Grid(3, (180, 180), 16, Enumerable.Range(0, 8).Select(_ => Inset((0, 0), Picture("icon_carrot")))))
@@ -48,12 +59,6 @@ internal static class ToolkitShots
                 Plate(260, Number(56, dark: true).At(0, 7)))
                 .At(270, -130),
             PillButton("OK", Theme.Sun).At(270, -310)).InMode(PopupSetting.ColorMode.Hard));
-
-    private static void Open<T>(BareController scene, SceneState state) where T : Dialog
-    {
-        scene.dialog<T>().setText(Question);
-        scene.changeState(state, true);
-    }
 
     private static Shot Opened(string name, Action<BareController> open, Func<Node>? group = null) =>
         Reach(name, game => open(game.Find<BareController>()), group);

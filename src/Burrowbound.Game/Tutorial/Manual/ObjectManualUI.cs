@@ -14,6 +14,7 @@ public sealed class ObjectManualUI : Component
     public LocalizeText _infoText = null!;
     public LocalizeText _sizeText = null!;
     public LocalizeText _moveText = null!;
+    public LocalizeText _titleText = null!;
 
     private readonly List<SceneObject> _displayObjects = [];
 
@@ -26,6 +27,13 @@ public sealed class ObjectManualUI : Component
     public void setBackgroundColor(Color color) => _objectBaseImage.Color = _infoBaseImage.Color = color;
 
     public void setObjectName(string key) => show(_objectNameText, key);
+
+    /// <summary>
+    /// The window bears the name of the help list that holds its object, "Animals", "Panels" or "Items", so that a page
+    /// and the list it is opened from call it the same; read from the main texts, in the language of the moment.
+    /// </summary>
+    public void setKindTitle(string id) => _titleText.showKey(id.StartsWith("an", StringComparison.Ordinal) ? "HELP_ANIMALS"
+        : id.StartsWith("it", StringComparison.Ordinal) ? "HELP_ITEMS" : "HELP_PANELS");
 
     public void setInfoText(string key) => show(_infoText, key);
 

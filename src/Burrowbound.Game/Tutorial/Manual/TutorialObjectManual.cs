@@ -26,6 +26,8 @@ public sealed partial class TutorialObjectManual : TutorialWindow
     {
         if (parameter is [string id, ..])
             _displayObjectID = id;
+        if (_displayObjectID is not null)
+            _manualUI.setKindTitle(_displayObjectID);
         _isShown = false;
         _manualUI.switchingActive(false);
     }

@@ -16,7 +16,7 @@ internal static class ObjectManualWindow
                             .Size(270, 56).At(580, -135),
                         Text("", 38).Named("Info").Aligned(Anchors.TopLeft).Size(700, 350).At(0, -85))),
                 TutorialScreen.Spinner(),
-                Title("MANUAL_TITLE", Theme.Leaf),
+                Title("HELP_PANELS", Theme.Leaf),
                 CornerCross().Named("CloseCross").Advancing(yes: false))
                 .InMode(PopupSetting.ColorMode.Tutorial).At(0, -20))
         .Stretch()
@@ -31,6 +31,7 @@ internal static class ObjectManualWindow
             manual._infoText = manual.Require<LocalizeText>("Info");
             manual._sizeText = manual.Require<LocalizeText>("Size");
             manual._moveText = manual.Require<LocalizeText>("Move");
+            manual._titleText = manual.Require<LocalizeText>("Title");
         })
         .With<TutorialObjectManual>(window =>
         {
