@@ -28,7 +28,6 @@ public class DataFolderTests
     [Theory]
     [InlineData("nothing", false)]
     [InlineData("the lock file deleted", false)]
-    [InlineData("the lock file deleted", true)]
     [InlineData("the folder deleted", false)]
     [InlineData("the folder deleted", true)]
     [InlineData("the folder renamed", false)]
@@ -107,27 +106,51 @@ public class DataFolderTests
         }
     }
 
-    public static TheoryData<string> Unholdable => ["a file in the folder's place", "a folder", "a link"];
-
-    [Theory]
-    [MemberData(nameof(Unholdable))]
-    public void A_folder_that_cannot_be_held_is_played_on_unheld_and_what_stands_there_is_kept(string what)
+    [Fact]
+    public void A_folder_that_cannot_be_held_is_played_on_unheld_and_what_stands_there_is_kept()
     {
-        string folder = At("data"), lockFile = Path.Combine(folder, FolderHold.FileName), elsewhere = At("mine.txt");
-        File.WriteAllText(elsewhere, "mine");
-        if (what == "a file in the folder's place")
-            File.WriteAllText(folder, "mine");
-        else if (what == "a folder")
-            Directory.CreateDirectory(lockFile);
-        else
-            File.CreateSymbolicLink(Directory.CreateDirectory(folder).FullName + "/" + FolderHold.FileName, elsewhere);
+        string folder = At("data");
+        File.WriteAllText(folder, "mine");
 
         using var hold = FolderHold.Take(folder);
-        Assert.False(hold.HeldElsewhere);
+        Assert.Equal((false, 0), (hold.HeldElsewhere, hold.Takings));
         Assert.NotNull(hold.Fault);
         using var again = FolderHold.Take(folder);
         Assert.False(again.HeldElsewhere);
+        Assert.Equal("mine", File.ReadAllText(folder));
+    }
+
+    public static TheoryData<string> AtTheLocksName => ["a folder", "a link", "nothing, as it was deleted"];
+
+    [Theory]
+    [MemberData(nameof(AtTheLocksName))]
+    public void Whatever_stands_at_the_locks_name_a_second_copy_is_kept_out_and_it_is_left_as_it_is(string what)
+    {
+        string folder = Directory.CreateDirectory(At("data")).FullName, lockFile = Path.Combine(folder, FolderHold.FileName);
+        string elsewhere = At("mine.txt");
+        File.WriteAllText(elsewhere, "mine");
+        if (what == "a folder")
+            Directory.CreateDirectory(Path.Combine(lockFile, "inside"));
+        else if (what == "a link")
+            File.CreateSymbolicLink(lockFile, elsewhere);
+
+        var first = FolderHold.Take(folder);
+        if (what == "nothing, as it was deleted")
+            File.Delete(lockFile);
+        using (var second = FolderHold.Take(folder))
+            Assert.Equal((false, null, true), (first.HeldElsewhere, first.Fault, second.HeldElsewhere));
+
+        // A lock file deleted is made anew; what else stood there is not tried again and again.
+        bool deleted = what == "nothing, as it was deleted";
+        Assert.Equal((true, deleted ? 2 : 1), (first.Keep(), first.Takings));
+        Assert.Equal(deleted, FileIdentity.IsPlainFile(lockFile));
+        first.Dispose();
+
+        using var third = FolderHold.Take(folder);
+        Assert.Equal((false, null), (third.HeldElsewhere, third.Fault));
         Assert.Equal("mine", File.ReadAllText(elsewhere));
+        Assert.Equal(what == "a folder" ? ["inside"] : [], Directory.Exists(lockFile) ? Directory.GetFileSystemEntries(lockFile).Select(Path.GetFileName) : []);
+        Assert.Equal(what == "a link", new FileInfo(lockFile).LinkTarget is not null);
     }
 
     [Theory(Timeout = Blocking.Timeout)]

@@ -84,7 +84,7 @@ public class FolderInUseTests
         string folder = Directory.CreateTempSubdirectory("burrowbound-held-").FullName;
         using var hold = FolderHold.Take(folder);
         using var game = new GameSetup { DataFolder = folder, Files = path => new FileStorage(path) { Hold = hold } }.BootToStageSelect();
-        File.Delete(Path.Combine(folder, FolderHold.FileName));
+        Directory.Delete(folder, recursive: true);
         using var other = FolderHold.Take(folder);
         game.Platform.Pass(86400);
 
@@ -109,8 +109,9 @@ public class FolderInUseTests
                 File.CreateSymbolicLink(save, target);
             }).Boot();
         string synced = File.ReadAllText(Path.Combine(elsewhere, SaveDataManager._fileName));
-        File.Delete(Path.Combine(folder, FolderHold.FileName));
+        Directory.Move(folder, folder + ".old");
         using var other = FolderHold.Take(folder);
+        File.CreateSymbolicLink(Path.Combine(folder, SaveDataManager._fileName), Path.Combine(elsewhere, SaveDataManager._fileName));
 
         game.Runtime.MakeCurrent();
         SaveDataManager.getInstance().setNumCarrot(2);
