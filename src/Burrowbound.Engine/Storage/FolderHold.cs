@@ -26,6 +26,7 @@ public sealed class FolderHold : IDisposable
         Folder = Path.GetDirectoryName(path)!;
         HeldElsewhere = taking.HeldElsewhere;
         Fault = taking.Fault;
+        IsUnguarded = taking.Unguarded;
         Hold(taking.Held);
     }
 
@@ -40,6 +41,12 @@ public sealed class FolderHold : IDisposable
     /// the folder is held after all.
     /// </summary>
     public string? Fault { get; private set; }
+
+    /// <summary>
+    /// Whether the folder is written in with nothing locked that keeps a second copy out, as where the system gives no
+    /// lock: the player is to be told, as two copies would write over each other's progress.
+    /// </summary>
+    public bool IsUnguarded { get; private set; }
 
     /// <summary>Whether another copy took the folder while this one ran, so that nothing more is written there.</summary>
     public bool IsLost { get; private set; }
@@ -77,6 +84,7 @@ public sealed class FolderHold : IDisposable
             else if (again.Held is not null)
             {
                 Fault = again.Fault;
+                IsUnguarded = again.Unguarded;
                 Hold(again.Held);
             }
 
@@ -119,23 +127,17 @@ public sealed class FolderHold : IDisposable
             if (elsewhere)
                 return new(null, true, null);
 
-            // The only lock on Windows, and the one that copies which lock no folder look for. Where the folder is locked
-            // already, a lock file that cannot be had is left as it is; else the copies are not kept apart, and that is told.
-            bool folderHeld = held.Count > 0;
-            if (new FileInfo(path).LinkTarget is not null || Directory.Exists(path) || SpecialFiles.IsSpecial(path))
-                return folderHeld ? new(held, false, null) : new(null, false, $"{path} is not a plain file ({unlocked ?? "and the folder itself is not locked"})");
-            FileStream file;
+            if (held.Count == 0)
+                return LockFile(path, held, unlocked);
             try
             {
-                file = Open(path);
+                LockFile(path, held, unlocked);
             }
-            catch (Exception exception) when (folderHeld && FileStorage.IsFailure(exception) && !IsSharingViolation(exception))
+            catch (Exception exception) when (FileStorage.IsFailure(exception) && !IsSharingViolation(exception))
             {
-                return new(held, false, null);
+                // The folder is held: a lock file that cannot be had, such as a folder or a link of that name, is left as it is.
             }
-            held.Add(new(file, file.SafeFileHandle, path, throughLinks: false));
-            return new(held, false, !folderHeld && LocksNothing(path, file)
-                ? $"the system gives no lock on {path}, so two copies on the folder are not kept apart" : null);
+            return new(held, false, null);
         }
         catch (UnauthorizedAccessException) when (!Path.Exists(path) && held.Count == 0)
         {
@@ -154,6 +156,19 @@ public sealed class FolderHold : IDisposable
         }
     }
 
+    // The only lock on Windows, and the one that copies which lock no folder look for. Where it is all there is, a name
+    // that cannot be locked, or a system that gives no lock, leaves the copies not kept apart, and that is told.
+    private static Taking LockFile(string path, List<Held> held, string? unlocked)
+    {
+        if (new FileInfo(path).LinkTarget is not null || Directory.Exists(path) || SpecialFiles.IsSpecial(path))
+            return new(null, false, $"{path} is not a plain file, and {unlocked ?? "nothing else is locked in its place"}", Unguarded: true);
+        var file = Open(path);
+        held.Add(new(file, file.SafeFileHandle, path, throughLinks: false));
+        return held.Count == 1 && LocksNothing(path, file)
+            ? new(held, false, $"the system gives no lock on {path}, so two copies on the folder are not kept apart", Unguarded: true)
+            : new(held, false, null);
+    }
+
     // The folder itself, on Unix: whether another copy holds it, or else why it is not locked. None where .NET was told
     // to take no locks, as it then takes none on files either.
     private static (bool Elsewhere, string? Why) LockFolder(string folder, List<Held> held)
@@ -165,11 +180,11 @@ public sealed class FolderHold : IDisposable
             var (locking, handle, why) = UnixFiles.LockFolder(folder);
             if (handle is not null)
                 held.Add(new(handle, handle, folder, throughLinks: true));
-            return (locking == UnixFiles.Locking.HeldElsewhere, why);
+            return (locking == UnixFiles.Locking.HeldElsewhere, why is null ? null : $"the folder itself cannot be locked ({why})");
         }
         catch (Exception exception) when (FileStorage.IsFailure(exception))
         {
-            return (false, exception.Message);
+            return (false, $"the folder itself cannot be locked ({exception.Message})");
         }
     }
 
@@ -232,7 +247,7 @@ public sealed class FolderHold : IDisposable
         public bool IsStillAtItsName() => _identity is not { } held || FileIdentity.At(path, throughLinks) == held;
     }
 
-    private sealed record Taking(List<Held>? Held, bool HeldElsewhere, string? Fault);
+    private sealed record Taking(List<Held>? Held, bool HeldElsewhere, string? Fault, bool Unguarded = false);
 }
 
 /// <summary>A change refused because another copy of the program took the data folder while this one ran.</summary>

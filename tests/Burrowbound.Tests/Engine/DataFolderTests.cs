@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
-using System.Runtime.ExceptionServices;
-using System.Runtime.InteropServices;
 
 namespace Burrowbound.Tests;
 
@@ -97,12 +95,12 @@ public class DataFolderTests
         File.WriteAllText(lockFile, "");
         File.SetAttributes(lockFile, FileAttributes.ReadOnly);
 
-        var (first, second) = WithoutOverridingPermissions(() => (FolderHold.Take(folder), FolderHold.Take(folder)));
+        var (first, second) = Permissions.WithoutOverriding(() => (FolderHold.Take(folder), FolderHold.Take(folder)));
         using (first)
         using (second)
         {
             Assert.Equal((false, null, true), (first.HeldElsewhere, first.Fault, second.HeldElsewhere));
-            Assert.Throws<UnauthorizedAccessException>(() => WithoutOverridingPermissions(() => File.OpenWrite(lockFile)));
+            Assert.Throws<UnauthorizedAccessException>(() => Permissions.WithoutOverriding(() => File.OpenWrite(lockFile)));
         }
     }
 
@@ -257,61 +255,4 @@ public class DataFolderTests
         Assert.True(FileStorage.IsFailure(Record.Exception(() => PlainFiles.AppendInPlaceOf(path, "new\n", 100))!));
         Assert.Equal("earlier\n", File.ReadAllText(path));
     }
-
-    // Root may write any file. On a thread of its own without that power, as capabilities belong to a thread, the test
-    // meets the file as a player would.
-    private static T WithoutOverridingPermissions<T>(Func<T> work)
-    {
-        T result = default!;
-        Exception? fault = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                if (Environment.IsPrivilegedProcess)
-                    DropOverrides();
-                result = work();
-            }
-            catch (Exception exception)
-            {
-                fault = exception;
-            }
-        });
-        thread.Start();
-        thread.Join();
-        if (fault is not null)
-            ExceptionDispatchInfo.Throw(fault);
-        return result;
-    }
-
-    private static void DropOverrides()
-    {
-        // The third version of the record, in two parts; the overriding of permissions and of ownership are 1 to 3.
-        var header = new CapabilityHeader { Version = 0x20080522 };
-        var sets = new CapabilitySets[2];
-        Assert.Equal(0, CapabilityGet(ref header, sets));
-        sets[0].Effective &= ~((1u << 1) | (1u << 2) | (1u << 3));
-        Assert.Equal(0, CapabilitySet(ref header, sets));
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct CapabilityHeader
-    {
-        public uint Version;
-        public int Thread;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct CapabilitySets
-    {
-        public uint Effective;
-        public uint Permitted;
-        public uint Inheritable;
-    }
-
-    [DllImport("libc", EntryPoint = "capget")]
-    private static extern int CapabilityGet(ref CapabilityHeader header, [In, Out] CapabilitySets[] sets);
-
-    [DllImport("libc", EntryPoint = "capset")]
-    private static extern int CapabilitySet(ref CapabilityHeader header, CapabilitySets[] sets);
 }
