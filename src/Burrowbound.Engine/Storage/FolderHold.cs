@@ -188,6 +188,7 @@ public sealed class FolderHold : IDisposable
         }
     }
 
+    // Whether .NET was told to take no locks on files, read as .NET reads it: the program's switch, else the environment.
     private static bool LockingIsOff() =>
         (AppContext.TryGetSwitch("System.IO.DisableFileLocking", out bool off) && off)
         || Environment.GetEnvironmentVariable("DOTNET_SYSTEM_IO_DISABLEFILELOCKING") is { } value
@@ -215,10 +216,12 @@ public sealed class FolderHold : IDisposable
     }
 
     // A second opening in the same process is refused wherever the system locks: the lock belongs to the open file, not
-    // to the process. Where it is let through, the system gives no lock, or .NET was told to take none. Where it fails
-    // for another reason, as with few descriptors left, the lock held is taken to be one.
+    // to the process. Where it is let through, the system gives no lock. Where it fails for another reason, as with few
+    // descriptors left, the lock held is taken to be one.
     private static bool LocksNothing(string path, FileStream held)
     {
+        if (LockingIsOff())
+            return true;
         try
         {
             using var second = new FileStream(path, FileMode.Open, held.CanWrite ? FileAccess.ReadWrite : FileAccess.Read, FileShare.None);

@@ -90,8 +90,9 @@ internal static class UnixFiles
                 first.Dispose();
                 return (locking, null, why);
             }
-            using var second = OpenFolder(fullPath);
-            if (Lock(second, out why) == Locking.Locked)
+            // With few descriptors left, the lock taken cannot be tried a second time, and is taken to be one.
+            using var second = TryOpenFolder(fullPath);
+            if (second is not null && Lock(second, out why) == Locking.Locked)
             {
                 first.Dispose();
                 return (Locking.NoLock, null, "a second lock was let through");
@@ -102,6 +103,18 @@ internal static class UnixFiles
         {
             first.Dispose();
             throw;
+        }
+    }
+
+    private static SafeFileHandle? TryOpenFolder(string fullPath)
+    {
+        try
+        {
+            return OpenFolder(fullPath);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 
