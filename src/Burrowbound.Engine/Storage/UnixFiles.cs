@@ -7,10 +7,11 @@ namespace Burrowbound.Engine;
 
 /// <summary>
 /// The few C library calls on files that .NET has no word for: what kind a file is, which file a name or an open file
-/// is, opening without waiting, and a lock on a folder. All of them go through Mono.Unix, whose small native helper is
-/// built for each processor and system with that system's own record layouts and flag values. Where the helper is
-/// missing, every call fails with an <see cref="IOException"/> that says so, so that nothing is taken for granted.
-/// Never called on Windows.
+/// is, opening without waiting, and a lock on a folder. They go through Mono.Unix, whose small native helper is built
+/// for each processor and system with that system's own record layouts, flag values and error numbers; only flock,
+/// which takes two plain numbers that are the same on every Unix, is called straight. Where the helper is missing,
+/// every call fails with an <see cref="IOException"/> that says so, so that nothing is taken for granted. Never called
+/// on Windows.
 /// </summary>
 internal static class UnixFiles
 {
