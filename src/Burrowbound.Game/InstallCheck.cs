@@ -7,11 +7,16 @@ namespace Burrowbound.Game;
 /// <summary>
 /// Looks through the content folder at start for files that the game cannot run without and that are cut short or
 /// cannot be read, as a broken download or copy leaves them: a font that would draw blank words, a world or stage
-/// that would never load. Each kind is checked only as far as is quick: whole files, not what they say.
+/// that would never load. The build lists every file of the content with its size beside the folder, and each one
+/// listed must be there at that size; each kind is checked besides only as far as is quick: whole files, not what they
+/// say. Without the list, as for the content folder of the repository itself, only the kinds are checked.
 /// </summary>
 public static class InstallCheck
 {
     public const string _textKey = "INSTALL_DAMAGED";
+
+    /// <summary>The list's name, beside the content folder: a line for each file, its path within the folder, a tab and its size.</summary>
+    public const string _listName = "content.list";
 
     // For texts that are themselves damaged.
     private const string _lastResort = "Burrowbound cannot start: some of its files are damaged or missing. Install the game again. The files:";
@@ -25,15 +30,23 @@ public static class InstallCheck
     public static List<string> damaged(string contentFolder)
     {
         List<string> faults = [];
+        HashSet<string> named = [];
         foreach (string needed in Needed)
         {
-            if (!Path.Exists(Path.Combine(contentFolder, needed)))
+            if (!Path.Exists(Path.Combine(contentFolder, needed)) && named.Add(needed))
                 faults.Add($"{needed}: missing");
+        }
+        foreach (var (listed, fault) in unlike(contentFolder))
+        {
+            if (named.Add(listed))
+                faults.Add($"{listed}: {fault}");
         }
         if (!Directory.Exists(contentFolder))
             return faults;
         foreach (string file in Directory.EnumerateFiles(contentFolder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
         {
+            if (named.Contains(Path.GetRelativePath(contentFolder, file)))
+                continue;
             string? fault;
             try
             {
@@ -54,6 +67,39 @@ public static class InstallCheck
     {
         string text = LocalizeManager.readTextBeforeStart(contentFolder, language, _textKey) ?? _lastResort;
         return $"{text}\n{string.Join('\n', faults)}";
+    }
+
+    // The listed files that are missing or of another size than the build made them, each as its path and why.
+    private static List<(string, string)> unlike(string contentFolder)
+    {
+        string list = Path.Combine(Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(contentFolder)))!, _listName);
+        string[] lines;
+        try
+        {
+            lines = File.ReadAllLines(list);
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return [];
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return [(_listName, exception.Message)];
+        }
+        List<(string, string)> unlike = [];
+        foreach (string line in lines)
+        {
+            string[] parts = line.Split('\t');
+            if (parts.Length != 2 || !long.TryParse(parts[1], out long size))
+                return [.. unlike, (_listName, $"damaged, at \"{line}\"")];
+            string path = parts[0].Replace('/', Path.DirectorySeparatorChar);
+            var file = new FileInfo(Path.Combine(contentFolder, path));
+            if (!file.Exists)
+                unlike.Add((path, "missing"));
+            else if (file.Length != size)
+                unlike.Add((path, file.Length < size ? $"cut short ({file.Length} bytes of {size})" : $"{file.Length} bytes, not {size}"));
+        }
+        return unlike;
     }
 
     private static string? faultOf(string file) => Path.GetExtension(file) switch

@@ -1,8 +1,6 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Net.Sockets;
-using System.Runtime.ExceptionServices;
-using System.Runtime.InteropServices;
 
 namespace Burrowbound.Tests;
 
@@ -28,7 +26,6 @@ public class DataFolderTests
     [Theory]
     [InlineData("nothing", false)]
     [InlineData("the lock file deleted", false)]
-    [InlineData("the lock file deleted", true)]
     [InlineData("the folder deleted", false)]
     [InlineData("the folder deleted", true)]
     [InlineData("the folder renamed", false)]
@@ -98,36 +95,60 @@ public class DataFolderTests
         File.WriteAllText(lockFile, "");
         File.SetAttributes(lockFile, FileAttributes.ReadOnly);
 
-        var (first, second) = WithoutOverridingPermissions(() => (FolderHold.Take(folder), FolderHold.Take(folder)));
+        var (first, second) = Permissions.WithoutOverriding(() => (FolderHold.Take(folder), FolderHold.Take(folder)));
         using (first)
         using (second)
         {
             Assert.Equal((false, null, true), (first.HeldElsewhere, first.Fault, second.HeldElsewhere));
-            Assert.Throws<UnauthorizedAccessException>(() => WithoutOverridingPermissions(() => File.OpenWrite(lockFile)));
+            Assert.Throws<UnauthorizedAccessException>(() => Permissions.WithoutOverriding(() => File.OpenWrite(lockFile)));
         }
     }
 
-    public static TheoryData<string> Unholdable => ["a file in the folder's place", "a folder", "a link"];
-
-    [Theory]
-    [MemberData(nameof(Unholdable))]
-    public void A_folder_that_cannot_be_held_is_played_on_unheld_and_what_stands_there_is_kept(string what)
+    [Fact]
+    public void A_folder_that_cannot_be_held_is_played_on_unheld_and_what_stands_there_is_kept()
     {
-        string folder = At("data"), lockFile = Path.Combine(folder, FolderHold.FileName), elsewhere = At("mine.txt");
-        File.WriteAllText(elsewhere, "mine");
-        if (what == "a file in the folder's place")
-            File.WriteAllText(folder, "mine");
-        else if (what == "a folder")
-            Directory.CreateDirectory(lockFile);
-        else
-            File.CreateSymbolicLink(Directory.CreateDirectory(folder).FullName + "/" + FolderHold.FileName, elsewhere);
+        string folder = At("data");
+        File.WriteAllText(folder, "mine");
 
         using var hold = FolderHold.Take(folder);
-        Assert.False(hold.HeldElsewhere);
+        Assert.Equal((false, 0), (hold.HeldElsewhere, hold.Takings));
         Assert.NotNull(hold.Fault);
         using var again = FolderHold.Take(folder);
         Assert.False(again.HeldElsewhere);
+        Assert.Equal("mine", File.ReadAllText(folder));
+    }
+
+    public static TheoryData<string> AtTheLocksName => ["a folder", "a link", "nothing, as it was deleted"];
+
+    [Theory]
+    [MemberData(nameof(AtTheLocksName))]
+    public void Whatever_stands_at_the_locks_name_a_second_copy_is_kept_out_and_it_is_left_as_it_is(string what)
+    {
+        string folder = Directory.CreateDirectory(At("data")).FullName, lockFile = Path.Combine(folder, FolderHold.FileName);
+        string elsewhere = At("mine.txt");
+        File.WriteAllText(elsewhere, "mine");
+        if (what == "a folder")
+            Directory.CreateDirectory(Path.Combine(lockFile, "inside"));
+        else if (what == "a link")
+            File.CreateSymbolicLink(lockFile, elsewhere);
+
+        var first = FolderHold.Take(folder);
+        if (what == "nothing, as it was deleted")
+            File.Delete(lockFile);
+        using (var second = FolderHold.Take(folder))
+            Assert.Equal((false, null, true), (first.HeldElsewhere, first.Fault, second.HeldElsewhere));
+
+        // A lock file deleted is made anew; what else stood there is not tried again and again.
+        bool deleted = what == "nothing, as it was deleted";
+        Assert.Equal((true, deleted ? 2 : 1), (first.Keep(), first.Takings));
+        Assert.Equal(deleted, FileIdentity.IsPlainFile(lockFile));
+        first.Dispose();
+
+        using var third = FolderHold.Take(folder);
+        Assert.Equal((false, null), (third.HeldElsewhere, third.Fault));
         Assert.Equal("mine", File.ReadAllText(elsewhere));
+        Assert.Equal(what == "a folder" ? ["inside"] : [], Directory.Exists(lockFile) ? Directory.GetFileSystemEntries(lockFile).Select(Path.GetFileName) : []);
+        Assert.Equal(what == "a link", new FileInfo(lockFile).LinkTarget is not null);
     }
 
     [Theory(Timeout = Blocking.Timeout)]
@@ -234,61 +255,4 @@ public class DataFolderTests
         Assert.True(FileStorage.IsFailure(Record.Exception(() => PlainFiles.AppendInPlaceOf(path, "new\n", 100))!));
         Assert.Equal("earlier\n", File.ReadAllText(path));
     }
-
-    // Root may write any file. On a thread of its own without that power, as capabilities belong to a thread, the test
-    // meets the file as a player would.
-    private static T WithoutOverridingPermissions<T>(Func<T> work)
-    {
-        T result = default!;
-        Exception? fault = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                if (Environment.IsPrivilegedProcess)
-                    DropOverrides();
-                result = work();
-            }
-            catch (Exception exception)
-            {
-                fault = exception;
-            }
-        });
-        thread.Start();
-        thread.Join();
-        if (fault is not null)
-            ExceptionDispatchInfo.Throw(fault);
-        return result;
-    }
-
-    private static void DropOverrides()
-    {
-        // The third version of the record, in two parts; the overriding of permissions and of ownership are 1 to 3.
-        var header = new CapabilityHeader { Version = 0x20080522 };
-        var sets = new CapabilitySets[2];
-        Assert.Equal(0, CapabilityGet(ref header, sets));
-        sets[0].Effective &= ~((1u << 1) | (1u << 2) | (1u << 3));
-        Assert.Equal(0, CapabilitySet(ref header, sets));
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct CapabilityHeader
-    {
-        public uint Version;
-        public int Thread;
-    }
-
-    [StructLayout(LayoutKind.Sequential)]
-    private struct CapabilitySets
-    {
-        public uint Effective;
-        public uint Permitted;
-        public uint Inheritable;
-    }
-
-    [DllImport("libc", EntryPoint = "capget")]
-    private static extern int CapabilityGet(ref CapabilityHeader header, [In, Out] CapabilitySets[] sets);
-
-    [DllImport("libc", EntryPoint = "capset")]
-    private static extern int CapabilitySet(ref CapabilityHeader header, CapabilitySets[] sets);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.Versioning;
+
 namespace Burrowbound.Tests;
 
 public class FolderInUseTests
@@ -84,7 +86,7 @@ public class FolderInUseTests
         string folder = Directory.CreateTempSubdirectory("burrowbound-held-").FullName;
         using var hold = FolderHold.Take(folder);
         using var game = new GameSetup { DataFolder = folder, Files = path => new FileStorage(path) { Hold = hold } }.BootToStageSelect();
-        File.Delete(Path.Combine(folder, FolderHold.FileName));
+        Directory.Delete(folder, recursive: true);
         using var other = FolderHold.Take(folder);
         game.Platform.Pass(86400);
 
@@ -109,8 +111,9 @@ public class FolderInUseTests
                 File.CreateSymbolicLink(save, target);
             }).Boot();
         string synced = File.ReadAllText(Path.Combine(elsewhere, SaveDataManager._fileName));
-        File.Delete(Path.Combine(folder, FolderHold.FileName));
+        Directory.Move(folder, folder + ".old");
         using var other = FolderHold.Take(folder);
+        File.CreateSymbolicLink(Path.Combine(folder, SaveDataManager._fileName), Path.Combine(elsewhere, SaveDataManager._fileName));
 
         game.Runtime.MakeCurrent();
         SaveDataManager.getInstance().setNumCarrot(2);
@@ -118,6 +121,36 @@ public class FolderInUseTests
         Assert.Equal(synced, File.ReadAllText(Path.Combine(elsewhere, SaveDataManager._fileName)));
         Assert.Equal(["SAVE_FOLDER_TAKEN"], SaveNotice.toldKeys);
         Directory.Delete(elsewhere, recursive: true);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_folder_where_nothing_can_be_locked_is_saved_in_and_the_player_is_told_once()
+    {
+        // A folder stands at the lock file's name, and the folder itself cannot be opened to be locked, as it may not be read.
+        string folder = Directory.CreateTempSubdirectory("burrowbound-unguarded-").FullName;
+        Directory.CreateDirectory(Path.Combine(folder, FolderHold.FileName));
+        File.SetUnixFileMode(folder, UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        using var hold = Permissions.WithoutOverriding(() => FolderHold.Take(folder));
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.Equal((false, true), (hold.HeldElsewhere, hold.IsUnguarded));
+
+        using var game = new GameSetup { Language = "jp", DataFolder = folder, Files = path => new FileStorage(path) { Hold = hold } }
+            .Boot();
+        game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
+        Assert.Equal(LocalizeManager.getTextStr("FOLDER_UNGUARDED"), game.Shown("SaveNotice/Message").Single().Require<Label>().Text);
+        Assert.Equal(folder, game.Shown("SaveNotice/Path").Single().Require<Label>().Text.Replace("\n", ""));
+        Assert.Contains(LocalizeManager.getTextStr("FOLDER_UNGUARDED_TITLE"), game.Texts);
+        game.Wait(1.1);
+        game.Click("SaveNotice/OK");
+        game.WaitUntil(() => !game.IsShown("SaveNotice"));
+
+        SaveDataManager.getInstance().setNumCarrot(2);
+        game.Wait(SaveRetry.Interval + 0.1);
+        Assert.Equal(2, game.SavedFile()._numCarrot);
+        Assert.False(game.IsShown("SaveNotice"));
+        Assert.Equal(["FOLDER_UNGUARDED"], SaveNotice.toldKeys);
+        Assert.Empty(game.Errors);
     }
 
     // Nothing of this copy's is in the folder but the other copy's lock, and the notice says the folder was taken.

@@ -10,6 +10,7 @@ internal static class ShellShots
         new("loading-given-up", setup => Loading(setup, "Nowhere")),
         new("save-failed", SaveFailed),
         new("save-folder-taken", SaveFolderTaken),
+        new("folder-unguarded", FolderUnguarded),
         new("save-out-of-reach", SaveOutOfReach),
         new("save-damaged", setup => SaveDamaged(setup.WithSave(), hasBackup: true)),
         new("save-damaged-anew", setup => SaveDamaged(setup.WithConsentForm(), hasBackup: false)),
@@ -50,6 +51,14 @@ internal static class ShellShots
         Directory.Delete(folder, recursive: true);
         _ = FolderHold.Take(folder);
         SaveDataManager.getInstance().setSelectStageName("1-2");
+        return Told(game);
+    }
+
+    /// <summary>A data folder that nothing keeps a second copy off, as where the system gives no lock.</summary>
+    private static GameDriver FolderUnguarded(GameSetup setup)
+    {
+        var game = AtHome(setup).WithSave().Boot().ChangeScene("StageSelect");
+        SaveNotice.tellUnguarded(game.Runtime.Files.DataFolder);
         return Told(game);
     }
 

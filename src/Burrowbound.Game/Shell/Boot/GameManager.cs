@@ -69,6 +69,9 @@ public sealed partial class GameManager : Component
         var master = Owner.Scene;
         Owner.KeepAcrossScenes();
         var save = SaveDataManager.getInstance();
+        // Before the first write, which tries the lock again.
+        if (Run.Files.Hold is { IsUnguarded: true } hold)
+            SaveNotice.tellUnguarded(hold.Folder);
         save.loadFromFile();
         ScreenDataManager.getInstance();
 

@@ -89,6 +89,13 @@ public sealed class SaveNotice : Component
     public static void tellFolderTaken(string folder) =>
         tell(new("SAVE_FOLDER_TAKEN", "SAVE_NOTICE", "", folder, Rank.Reading));
 
+    /// <summary>
+    /// That nothing keeps a second copy of the game off the data folder, as where the system gives no lock, over the
+    /// folder. The game saves as usual.
+    /// </summary>
+    public static void tellUnguarded(string folder) =>
+        tell(new("FOLDER_UNGUARDED", "FOLDER_UNGUARDED_TITLE", "", folder, Rank.Reading));
+
     /// <summary>The text keys of what the run has told or has to tell, in the order they are shown.</summary>
     public static IEnumerable<string> toldKeys =>
         Told.Value._shown.Concat(Told.Value._waiting.OrderBy(notice => notice.rank)).Select(notice => notice.textKey);
