@@ -59,7 +59,7 @@ public static class MenuScreen
     [
         textButton(ButtonType.PrivacyPolicy, "PRIVACY_POLICY", "shield"),
         textButton(ButtonType.License, "LICENSES", "scroll"),
-        textButton(ButtonType.Credit, "CREDITS", "book"),
+        textButton(ButtonType.Credit, "CREDITS", "quill"),
     ];
 
     private static Node textButton(ButtonType type, string key, string icon) =>
