@@ -6,16 +6,18 @@ public static class SkyWindow
     public const string DaySky = "ui_sky_day";
     public const string DuskSky = "ui_sky_dusk";
     public const float ViewWidth = 1692;
+    public static readonly Vector2 Size = new(1780, 906);
+    public static readonly Vector2 Place = new(0, 16);
 
     /// <param name="title">The text on the ribbon.</param>
     /// <param name="swiped">What slides across the sky.</param>
     /// <param name="controls">What stands still in front of it.</param>
     public static Node template(Node title, Node swiped, params IEnumerable<Node> controls) =>
-        Popup("Popup", (1780, 906),
+        Popup("Popup", (Size.X, Size.Y),
             SwipeArea.template([Box("View", swiped).Stretch(44, 0, 44, 0).With<ClipMask>(), .. controls]),
             Title(title, width: 700),
             CloseCross())
-            .At(0, 16)
+            .At(Place.X, Place.Y)
             // It slides in, because springing open would redraw the whole sky at every size.
             .Animated(Motions.FullScreen).StepsBack()
             .Set<PopupSetting>(frame =>

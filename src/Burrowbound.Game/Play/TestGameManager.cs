@@ -96,8 +96,12 @@ public sealed partial class TestGameManager : ManagerBehaviourBase, ISceneWasLoa
     {
         var (world, stage) = SaveDataManager.getInstance().getSelectStageNum();
         var catalogue = WorldList.read();
-        if (catalogue.getStageInfo(world, stage) is not null)
+        var info = catalogue.getStageInfo(world, stage);
+        if (info is not null)
             _playBGMKey = catalogue.getLoadDataNames(world, stage)._playBGMName;
+
+        // The frames are those of the stage's own pages, whatever scene came before.
+        PopupSetting._commonColorMode = info is null ? PopupSetting.ColorMode.Normal : catalogue.frameOf(world, info._isHard);
     }
 
     private void setOrderUI(BackGround background)

@@ -19,6 +19,21 @@ public sealed class PrivacyButtonTests
     }
 
     [Fact]
+    public void The_title_s_menu_reopens_the_question_about_adverts_as_it_promises()
+    {
+        using var game = new GameSetup().WithConsentForm().WithSave().Boot().AnswerConsent(accept: false);
+        game.Click<TitleMenuButton>();
+        game.Click<PrivacySettingButton>();
+        game.Wait(0.5);
+        Assert.Equal("Decline", Assert.Single(game.Shown("InForce")).Parent!.Name);
+
+        game.AnswerConsent(accept: true).Click("TitleMenuUI/CloseButton");
+        game.Wait(0.5);
+        Assert.True(game.IsShown("TitleUI"));
+        Assert.True(Run.Services.Get<IConsentService>().CanRequestAdverts);
+    }
+
+    [Fact]
     public void A_changed_answer_takes_effect_on_the_banner_at_once()
     {
         using var game = new GameSetup().WithConsentForm().WithSave().Boot().AnswerConsent(accept: true).LeaveTitle();

@@ -101,9 +101,11 @@ public class SkinTests
         Assert.Equal("0000", game.DragSkins(0.4f).CentredSkin());
         Assert.Equal("0103", game.DragSkins(4.5f).CentredSkin());
 
-        // A locked skin is named too, and says what it takes: a stage to clear, then its price.
+        // A locked skin is named too, and says what it takes: a stage to clear, then its price; its place says so too.
         Assert.Equal(("Honeybee", "Clear 1-9", "9"),
             (carousel._skinNameText.Text, carousel._unlockText.Require<Label>().Text, carousel._unlockPrice.Text));
+        var locked = carousel._displayRabbitList.Single(view => view._data?._skinNo == "0103");
+        Assert.Equal("Clear 1-9", locked._cantSelectImage.Require<Label>().Text);
         Assert.True(game.IsShown("SkinName") && game.IsShown("Unlock"));
 
         var farmer = carousel._displayRabbitList.Single(view => view._data?._skinNo == "0102");
@@ -175,6 +177,9 @@ public class SkinTests
         game.Click("FilterSortButton/Filter");
         game.Click("FilterUI/2");
         Assert.False(game.IsShown("FilterUI/3"));
+        // The filter's cross covers the skin window's, so that only one is in sight.
+        var (crosses, own) = (game.Shown("SkinSelectUI/CloseButton").Single(), game.Shown("FilterUI/CloseButton").Single());
+        Assert.True(Vector2.Distance(game.PointOf(crosses), game.PointOf(own)) < 1);
         game.CloseGroup("FilterUI").FilterSkins();
         Assert.Equal(("0000 0101 0102 0103", "0102"), (Listed(game), game.CentredSkin()));
     }

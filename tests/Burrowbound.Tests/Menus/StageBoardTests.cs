@@ -148,6 +148,22 @@ public sealed class StageBoardTests
         Assert.Equal("2-1", Heading(game.WaitForScene("StageSelect")));
     }
 
+    [Fact]
+    public void Both_difficulty_switches_picture_the_difficulty_they_lead_to()
+    {
+        using var game = Having(2, 0, "2-4");
+        string Picture(string button) => game.Shown(button + "/Icon").Single().Require<Image>().Sprite!.Name;
+        Assert.Equal("icon_moon", Picture("LevelSelectButton"));
+
+        game.Click<LevelSelectButton>();
+        game.WaitForScene("StageSelect");
+        Assert.Equal("icon_sun", Picture("LevelSelectButton"));
+        game.OpenWorlds();
+        Assert.Equal("icon_sun", Picture("ModeChangeButton"));
+        game.ClickOnWorlds("ModeChangeButton");
+        Assert.Equal("icon_moon", Picture("ModeChangeButton"));
+    }
+
     [Theory]
     [InlineData(1, 1, true, false, "1-2", 2)]
     [InlineData(1, 1, false, false, "1-1", 1)]

@@ -48,18 +48,24 @@ public class WorldScreenTests
         Assert.Equal("2-5", game.SavedFile()._selectStageName);
     }
 
+    // The message wears the frame of the page it opens over, whichever difficulty the stage select behind is in.
     [Theory]
-    [InlineData(2, 5, false, 3, 0, "Clear every stage of World 2\nto open this world.")]
-    [InlineData(2, 5, true, 2, 0, "Clear World 2’s normal stages\nto open its hard stages.")]
-    [InlineData(9, 15, false, 9, 2, "Clear stage EX-20\nto open these stages.")]
-    public void A_locked_icon_says_what_opens_it_and_leads_nowhere(int world, int stage, bool hard, int locked, int run, string said)
+    [InlineData(2, 5, false, 3, 0, "Clear every stage of World 2\nto open this world.", "normal")]
+    [InlineData(2, 5, true, 2, 0, "Clear World 2’s normal stages\nto open its hard stages.", "hard")]
+    [InlineData(6, 12, true, 8, 0, "Clear every stage of World 7\nto open this world.", "normal")]
+    [InlineData(9, 15, false, 9, 2, "Clear stage EX-20\nto open these stages.", "hard")]
+    public void A_locked_icon_says_what_opens_it_and_leads_nowhere(
+        int world, int stage, bool switched, int locked, int run, string said, string frame)
     {
         using var game = At(world, stage).OpenWorlds();
-        if (hard)
+        if (switched)
             game.ClickOnWorlds("ModeChangeButton");
         game.Click(game.WorldIcons(locked)[run].Owner);
         game.Wait(1);
         Assert.Contains(said, game.Texts);
+        var popup = game.Find<MessageUI>().Owner.GetBelow<PopupSetting>()!;
+        Assert.Equal((frame == "hard", "Pattern_" + frame), (popup._mode == PopupSetting.ColorMode.Hard,
+            Assert.Single(popup.Owner.Children, part => part.Name.StartsWith("Pattern_") && part.Active).Name));
         game.Click("MessageUI/CloseButton");
         game.Wait(1);
         Assert.IsType<WorldSelect>(game.Find<StageSelectManager>().getNowState());

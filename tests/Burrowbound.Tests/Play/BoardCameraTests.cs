@@ -86,16 +86,31 @@ public class BoardCameraTests
         static Vector2 Grid(int row, int column) => BoardNodes.Spacing * new Vector2(column - row, column + row);
     }
 
+    // Half seen through for good, a bear in front of the burrow blurred into it: each is seen whole in turn instead.
     [Theory]
     [InlineData("8-8", "WildBoar")]
     [InlineData("3-11", "")]
-    public void Until_the_walk_a_big_animal_in_front_of_the_start_or_the_burrow_is_seen_through(string stage, string seenThrough)
+    [InlineData("3-14", "Bear")]
+    [InlineData("5-14", "WildBoar")]
+    [InlineData("7-14", "Bat")]
+    public void Until_the_walk_a_figure_in_front_of_the_start_the_burrow_or_an_animal_is_seen_through_in_turns(
+        string stage, string seenThrough)
     {
         using var game = new GameSetup().WithSave().Placing(stage);
-        string Faded() => string.Join(' ', game.Find<AnimalsManager>().getAnimals()
-            .Where(animal => animal.Owner.Pose.Alpha < 1).Select(animal => animal.GetType().Name));
-        Assert.Equal(seenThrough, Faded());
+        var animals = game.Find<AnimalsManager>().getAnimals().ToList();
+        float[] Alphas() => [.. animals.Select(animal => animal.Owner.Pose.Alpha)];
+        var faded = new HashSet<Animal>();
+        var (wasClear, wasWhole) = (false, false);
+        for (int tick = 0; tick < 4 * 60; tick++, game.Step())
+        {
+            faded.UnionWith(animals.Where(animal => animal.Owner.Pose.Alpha < 1));
+            wasClear |= faded.Count > 0 && faded.All(animal => animal.Owner.Pose.Alpha <= 0.2f);
+            wasWhole |= faded.All(animal => animal.Owner.Pose.Alpha == 1);
+        }
+        Assert.Equal(seenThrough, string.Join(' ', faded.Select(animal => animal.GetType().Name).Order()));
+        Assert.Equal((seenThrough != "", true), (wasClear, wasWhole));
+
         game.StartWalk();
-        Assert.Equal("", Faded());
+        Assert.All(Alphas(), alpha => Assert.Equal(1, alpha));
     }
 }

@@ -13,6 +13,7 @@ internal static class WorldShots
         new("worlds-extra", setup => Clicked(Collector(setup, 9, 14).GoToWorld(8).OpenWorlds(), "NextArrow")),
         new("worlds-locked", setup => Locked(At(setup, 6, 4).OpenWorlds(), 7, 0)),
         new("worlds-locked-hard", setup => Locked(At(setup, 6, 4).OpenWorlds().ClickOnWorlds("ModeChangeButton"), 6, 0)),
+        new("worlds-locked-normal", setup => Locked(At(setup, 6, 12).OpenWorlds().ClickOnWorlds("ModeChangeButton"), 8, 0)),
         new("worlds-locked-extra", setup => Locked(Collector(setup, 9, 14), 9, 2)),
         new("unlock-skin", setup => Announced(setup, 8, 9)),
         new("unlock-hard", setup => Announced(setup, 3, 10)),

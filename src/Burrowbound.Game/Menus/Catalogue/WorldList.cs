@@ -21,6 +21,10 @@ public sealed class WorldList
     public List<StageInfo> getStageInfos(int worldNo, bool hardStage) =>
         getWorldInfo(worldNo)?._stageDatas.FindAll(stage => stage._isHard == hardStage) ?? [];
 
+    /// <summary>The frame of the pages of a world in a difficulty: the hard one at dusk, as the extra world always is.</summary>
+    public PopupSetting.ColorMode frameOf(int worldNo, bool hard) =>
+        hard || getStageInfos(worldNo, !hard).Count == 0 ? PopupSetting.ColorMode.Hard : PopupSetting.ColorMode.Normal;
+
     /// <summary>Whether the stage is the last of its own difficulty.</summary>
     public bool isFinalStageInWorld(int worldNo, int stageNo) =>
         getStageInfo(worldNo, stageNo) is { } stage && getStageInfos(worldNo, stage._isHard)[^1] == stage;

@@ -13,7 +13,9 @@ public static class MenuScreen
     // What the frame keeps free of content: the ribbon above and the corner patterns below.
     private const float FrameMargins = 236;
 
-    public static Node titleMenuUI() => menu("TitleMenuUI", [screenButton(), .. readingButtons()]);
+    // The question about adverts, asked before the title, says that the answer can be changed in the menu: so both have it.
+    public static Node titleMenuUI() => menu("TitleMenuUI", [screenButton(), privacyButton(), .. readingButtons()])
+        .With<DisplayPrivacyButton>();
 
     public static Node menuUI() => menu("MenuUI",
         [
@@ -21,7 +23,7 @@ public static class MenuScreen
             screenButton(),
             entry<AgeSettingButton>("BIRTH_DATE", "calendar", button =>
                 (button._menuCanvasGroup, button._textKey) = (button.Owner.GetAbove<CanvasGroup>(), "BIRTH_DATE_ONCE_A_DAY")),
-            entry<PrivacySettingButton>("AD_PRIVACY", "advert"),
+            privacyButton(),
             .. readingButtons(),
         ]).With<DisplayPrivacyButton>();
 
@@ -51,11 +53,13 @@ public static class MenuScreen
 
     private static Node screenButton() => entry<ScreenSettingButton>("SCREEN_SETTING", "screen");
 
+    private static Node privacyButton() => entry<PrivacySettingButton>("AD_PRIVACY", "advert");
+
     private static Node[] readingButtons() =>
     [
         textButton(ButtonType.PrivacyPolicy, "PRIVACY_POLICY", "shield"),
         textButton(ButtonType.License, "LICENSES", "scroll"),
-        textButton(ButtonType.Credit, "CREDITS", "book"),
+        textButton(ButtonType.Credit, "CREDITS", "quill"),
     ];
 
     private static Node textButton(ButtonType type, string key, string icon) =>

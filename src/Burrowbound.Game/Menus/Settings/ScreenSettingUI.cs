@@ -30,7 +30,7 @@ public class ScreenSettingUI : GameButton
             Column(36,
                 SettingRows.row("screen", "SCREEN_SIZE", RowWidth,
                     choice("Size", PlainText(), (dialog, left) => dialog.changeResolution(left))),
-                SettingRows.row("eye", "SCREEN_MODE", RowWidth,
+                SettingRows.row("window", "SCREEN_MODE", RowWidth,
                     choice("Mode", Text("SCREEN_WINDOW"), (dialog, _) => dialog.changeScreenMode())))
                 .At(0, 65),
             PillButton("APPLY", Theme.Leaf).Size(380, 120).At(0, -170).OnClick<ScreenSettingUI>(dialog => dialog.onDoneButton()),

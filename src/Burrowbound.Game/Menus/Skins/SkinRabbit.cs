@@ -52,7 +52,9 @@ public sealed class SkinRabbit : Component
 
         _tileImage.Sprite = Theme.sprite($"pa0002_{data.stage.world - 1:0000}");
         _cantSelectImage.Active = !_canSelect;
-        _cantSelectImage.Require<Label>().Text = StageName.shown(data._stageNo);
+        // What opens it, as the tag under the centre says: "Clear 2-9", not a bare stage name.
+        _cantSelectImage.Require<Label>().Text =
+            LocalizeManager.getTextStr("SKIN_UNLOCK").Replace("%%SKIN_STAGE%%", StageName.shown(data._stageNo), StringComparison.Ordinal);
         if (!_canSelect)
             return;
         _figure.load(data._skinNo, () =>

@@ -67,9 +67,9 @@ public static class SkinScreen
                     Box("Locked",
                         Figure(SkinFigure.Silhouette, animation: null).Scale(-RabbitScale, RabbitScale),
                         Picture("icon_lock", 96).At(0, 70),
-                        PlainText(size: 38).Outlined().OneLine().Size(160, 54).At(0, -6)),
+                        PlainText(size: 34).Outlined().OneLine().Size(230, 50).At(0, -6)),
                     Sliced(Theme.Berry.Pill, Text("SKIN_NEW", 60).Outlined().OneLine().Stretch(30, 7, 30, 24))
-                        .Named("New").Untouchable().Size(250, 120).Scale(0.4f).At(0, -50))
+                        .Named("New").Untouchable().Size(250, 120).Scale(0.4f).At(92, 214))
                     .Anchor(new(0.5f, 0.3f)))
                 .OnClick<SkinRabbit>(view => view.Owner.GetAbove<SkinSelectManager>()!.onSkinButton(view)),
             Box("Info",

@@ -60,9 +60,7 @@ public class StageSelectManager : ManagerBehaviourBase
     {
         readSelection();
         var names = _worldList.getLoadDataNames(_isSelectWorldNumber, _isSelectStageNumber);
-        bool hasOtherDifficulty = _worldList.getStageInfos(_isSelectWorldNumber, !_isHardSelect).Count > 0;
-        PopupSetting._commonColorMode =
-            _isHardSelect || !hasOtherDifficulty ? PopupSetting.ColorMode.Hard : PopupSetting.ColorMode.Normal;
+        PopupSetting._commonColorMode = _worldList.frameOf(_isSelectWorldNumber, _isHardSelect);
         start(new StageSelect());
 
         _worldSelectManager = Require<WorldSelcetManager>();

@@ -55,10 +55,10 @@ public static class StageSelectScene
             .MakesWayForPopups(),
         RoundButton<MenuUIButton>("menu", caption: "MENU").Anchor(Anchors.BottomRight).At(-112, BottomY).MakesWayForPopups()));
 
-    private static Node levelButton() => RoundButton<LevelSelectButton>("sun", caption: "DIFFICULTY", settings: button =>
+    private static Node levelButton() => RoundButton<LevelSelectButton>("moon", caption: "DIFFICULTY", settings: button =>
     {
         button._buttonImage = button.Require<Image>("Icon");
-        (button._normalSprite, button._hardSprite) = (Theme.sprite("icon_sun"), Theme.sprite("icon_moon"));
+        (button._normalSprite, button._hardSprite) = (ModeChangeButton.pictureFor(false), ModeChangeButton.pictureFor(true));
     }).Size(120, 120);
 
     private static Node skinButton() =>

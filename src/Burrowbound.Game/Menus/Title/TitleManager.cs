@@ -26,6 +26,8 @@ public class TitleManager : ManagerBehaviourBase
 
     protected override void OnStart()
     {
+        // No difficulty here: a stage select seen before leaves its frames behind.
+        PopupSetting._commonColorMode = PopupSetting.ColorMode.Normal;
         start(new Title());
         var common = getUIManager("TitleCommonUI");
         common.setActive(true);

@@ -73,7 +73,8 @@ public sealed class WorldIconButton : GameButton
         if (!getModeInfo()._canSelect)
         {
             playPushSE(false);
-            Run.Scenes.Find<StageSelectManager>()?.showMessage(lockedTextKey());
+            var page = Run.Scenes.Find<WorldSelcetManager>()?._popupSetting._mode;
+            Run.Scenes.Find<StageSelectManager>()?.showMessage(lockedTextKey(), page);
             return;
         }
         if (getModeInfo()._isSelect)

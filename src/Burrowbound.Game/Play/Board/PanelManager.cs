@@ -71,6 +71,9 @@ public sealed partial class PanelManager : Component
     public void resetStateAllPanels() => _groundPanels.ForEach(panel => panel?.resetStatus());
 
     /// <summary>Resets every panel and gives the player back the ones they placed.</summary>
+    /// <summary>Whether the player has put a gimmick on the board that a reset would take back.</summary>
+    public bool hasPlacedGimmicks() => panels.Any(panel => panel.isCanSelect());
+
     public void resetAllPanels()
     {
         foreach (var panel in panels.ToArray())

@@ -14,8 +14,14 @@ public sealed class DisplayMarkButton : PlaySceneButton
         updateIcon();
     }
 
+    /// <summary>The marks show where a gimmick may go: on a board with no free ground, or with none to place, there are none.</summary>
+    protected override bool? canAct =>
+        game._panelManager.hasPanelMarks() && Owner.Scene.Require<GimmickIconManager>().offersGimmicks();
+
     public override void onButton()
     {
+        if (canAct != true)
+            return;
         changeDisplayMark(!_display);
         playPushSE(_display);
     }

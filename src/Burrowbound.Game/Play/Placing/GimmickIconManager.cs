@@ -13,5 +13,7 @@ public sealed class GimmickIconManager : Component
     /// <summary>None when the stage does not offer the gimmick.</summary>
     public Sprite? getGimmickIconSprite(string id) => _gimmickIconButtons.GetValueOrDefault(StageDataIO.idOf(id))?.getSprite();
 
+    public bool offersGimmicks() => _gimmickIconButtons.Keys.Any(key => key != GimmickIconSpawner.BlankKey);
+
     protected override void OnStart() => Require<GimmickIconSpawner>().spawn(_gimmickIconButtons);
 }

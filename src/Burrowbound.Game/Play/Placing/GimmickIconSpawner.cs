@@ -5,6 +5,9 @@ public sealed class GimmickIconSpawner : Component
 {
     private const string BlankID = "9999";
 
+    /// <summary>The one icon of a stage that offers nothing, which keeps the tray from standing empty.</summary>
+    public const string BlankKey = "blank";
+
     public UiRect _tray = null!;
     public UiRect _iconParent = null!;
     public Vector2 _size;
@@ -28,7 +31,7 @@ public sealed class GimmickIconSpawner : Component
                 icons[key] = create(entry, icons.Count);
         }
         if (icons.Count == 0)
-            icons["blank"] = create(new FileInfo { _panelID = BlankID }, 0);
+            icons[BlankKey] = create(new FileInfo { _panelID = BlankID }, 0);
 
         float height = icons.Count * (_size.Y + _heightSpace) - _heightSpace - _iconParent.SizeDelta.Y;
         _tray.Size = _tray.Size with { Y = height };

@@ -4,7 +4,6 @@ namespace Burrowbound.Game;
 public sealed class HintButton : PlaySceneButton
 {
     private const string WatchClass = nameof(HintButton);
-    private const float DarkIconAlpha = 0.55f;
 
     private static readonly PerRun<bool> SkipAD = new();
 
@@ -29,7 +28,6 @@ public sealed class HintButton : PlaySceneButton
     /// <summary>The opened steps are on show.</summary>
     public bool _display { get; private set; }
 
-    private Button button => Require<Button>();
     private string stepsLeft => $"{_hints._numStepHint - _hints._hintOpenNo}";
 
     public override void setInit(ManagerBehaviourBase gameManager)
@@ -59,8 +57,7 @@ public sealed class HintButton : PlaySceneButton
     {
         bool hasMore = _hints.openAllHint(-1) || SaveDataManager.getInstance().getNumCanPlayAD(WatchClass) > 0;
         bool light = hasMore ? button.Interactable : _hints._hintOpenNo > 0 && !_display;
-        face.Sprite = light ? _lightSprite : _darkSprite;
-        icon.Color = Color.White.WithAlpha(light ? 1 : DarkIconAlpha);
+        lookUsable(light, _lightSprite, _darkSprite);
         _badge.Active = hasMore;
     }
 

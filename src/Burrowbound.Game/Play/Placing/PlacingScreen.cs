@@ -20,8 +20,8 @@ public static class PlacingScreen
         [
             button<ResetButton>("reset", caption: "PLAY_RESET", settings: reset => reset._textKey = "PLAY_RESET_QUESTION")
                 .At(108, 122),
-            button<DisplayMarkButton>("paws", caption: "PLAY_MARKS", settings: marks =>
-                (marks._onSprite, marks._offSprite) = (Theme.sprite("icon_paws"), Theme.sprite("icon_paws_off"))).At(262, 122),
+            button<DisplayMarkButton>("marks", caption: "PLAY_MARKS", settings: marks =>
+                (marks._onSprite, marks._offSprite) = (Theme.sprite("icon_marks"), Theme.sprite("icon_marks_off"))).At(262, 122),
         ],
         right: [button<PlayButton>("play", Theme.Carrot, caption: "PLAY_WALK").At(-158, 181).Size(250, 250)],
         top: [button<HintButton>("hint", settings: configure).Add(badge().Anchor(Anchors.TopRight).At(-16, -18)).At(-228, -88)]);

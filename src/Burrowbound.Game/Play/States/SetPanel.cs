@@ -11,13 +11,13 @@ public sealed class SetPanel : PlayState
         continueWithPlacingMusic(game);
         if (!game._notReset)
             game.resetStage();
-        game._animalsManager.seeThroughBigAnimals(true);
+        game._animalsManager.seeThroughFiguresInFront(true);
     }
 
     protected override void end(TestGameManager game)
     {
         show(game, false);
-        game._animalsManager.seeThroughBigAnimals(false);
+        game._animalsManager.seeThroughFiguresInFront(false);
     }
 
     private static void show(TestGameManager game, bool shown)

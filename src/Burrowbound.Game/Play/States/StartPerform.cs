@@ -7,7 +7,7 @@ public sealed class StartPerform : PlayState
     {
         game._notReset = true;
         game._panelCanvas.Active = false;
-        game._animalsManager.seeThroughBigAnimals(true);
+        game._animalsManager.seeThroughFiguresInFront(true);
         game._animalsManager.startFallPlayer(game, () => announce(game));
         music.stop();
     }

@@ -20,9 +20,13 @@ public static class DialogOpening
     }
 
     /// <summary>A message with only the close button.</summary>
-    public static void showMessage(this ManagerBehaviourBase manager, string key)
+    /// <param name="frame">That of the page it opens over, where the page does not wear the scene's own.</param>
+    public static void showMessage(this ManagerBehaviourBase manager, string key, PopupSetting.ColorMode? frame = null)
     {
-        manager.dialog<MessageUI>().setDisplayContent(displayOK: false, displayClose: true, key);
+        var message = manager.dialog<MessageUI>();
+        message.setDisplayContent(displayOK: false, displayClose: true, key);
+        if (frame is { } mode && !message.IsShown)
+            message.setPopupEdge(mode);
         manager.changeState(new Message(), true);
     }
 }

@@ -49,7 +49,8 @@ public sealed class MessageUI : Dialog
         });
     }
 
-    public void setPopupEdge(PopupSetting.ColorMode mode) => _popup?.changeColorMode(mode);
+    /// <summary>Dresses the next showing in the frame of the page it opens over; it goes back to the scene's own after.</summary>
+    public void setPopupEdge(PopupSetting.ColorMode mode) => _popup?.wear(mode);
 
     public void onClickOk()
     {

@@ -56,6 +56,13 @@ public sealed class PopupSetting : GameUI
     public void changePattern() =>
         _settingList.ForEach(setting => setting._patternObject?.Active = setting._patternObject == pattern);
 
+    /// <summary>Takes the mode's edge and pattern at once.</summary>
+    public void wear(ColorMode mode)
+    {
+        changeColorMode(mode);
+        changePattern();
+    }
+
     public bool getHideOverlapAnimationState() => _animator?.GetFlag(Motions.HideOverlap) ?? false;
 
     public void changeHideOverlapAnimation(bool hideOverlap) => _animator?.SetFlag(Motions.HideOverlap, hideOverlap);

@@ -116,9 +116,12 @@ public class IconBarTests
     }
 
     [Fact]
-    public void Reset_takes_everything_back_only_on_yes()
+    public void Reset_takes_everything_back_only_on_yes_and_is_grey_while_nothing_is_placed()
     {
-        using var game = Offering((Pond, 2)).Place(Pond, 7).Place(Pond, 10);
+        using var game = Offering((Pond, 2));
+        AssertGrey(game, "ResetButton");
+
+        game.Place(Pond, 7).Place(Pond, 10);
         game.Click<ResetButton>();
         game.Click("No");
         Assert.Equal(0, game.WaitForState<SetPanel>().Stock(Pond));
@@ -127,6 +130,32 @@ public class IconBarTests
         game.Click("Yes");
         game.WaitForState<SetPanel>();
         Assert.Equal((Free, Free, 2), (game.Panel(7)._assetID, game.Panel(10)._assetID, game.Stock(Pond)));
+        AssertGrey(game, "ResetButton");
+    }
+
+    // The first stage offers nothing to place, so marks of where a gimmick may go would mean nothing there.
+    [Theory]
+    [InlineData("1-1", true)]
+    [InlineData("1-2", false)]
+    public void Marks_are_grey_on_a_stage_with_nothing_to_place(string stage, bool grey)
+    {
+        using var game = new GameSetup().WithSave().Placing(stage);
+        if (grey)
+            AssertGrey(game, "DisplayMarkButton");
+        else
+            Assert.True(game.CanClick(game.Find<DisplayMarkButton>().Owner));
+    }
+
+    /// <summary>A grey button, and a press on it that changes nothing and asks nothing.</summary>
+    private static void AssertGrey(GameDriver game, string button)
+    {
+        var owner = game.Shown("SetPanelUI/Screen").Single().Find(button)!;
+        game.Step(2);
+        Assert.Equal(Theme.Grey.Round, owner.Require<Image>("ButtonImage").Sprite!.Name);
+        bool marks = game.Find<DisplayMarkButton>()._display;
+        game.Click(game.PointOf(owner));
+        game.Wait(0.5);
+        Assert.Equal((false, marks), (game.IsShown("ConfirmationUI"), game.Find<DisplayMarkButton>()._display));
     }
 
     [Fact]

@@ -8,8 +8,9 @@ public static class SkinFilterScreen
 
     private const float Gap = 14;
 
+    // As large as the skin window and over it, so that its cross covers that window's: one way out in sight.
     public static Node FilterUI() => Group("FilterUI",
-        Popup("Popup", (1400, 900),
+        Popup("Popup", (SkyWindow.Size.X, SkyWindow.Size.Y),
             Title("FILTER_TITLE", width: 760),
             CloseCross(),
             section("WORLDS", 210, filters: true, worlds()),
@@ -22,6 +23,7 @@ public static class SkinFilterScreen
                     .OnClick<SkinFilterManager>(filter => filter.onResetButton()),
                 PillButton("APPLY", Theme.Leaf).Size(380, 120).OnClick<SkinFilterManager>(filter => filter.onDoneButton()))
                 .At(0, -325))
+            .At(SkyWindow.Place.X, SkyWindow.Place.Y)
             .With<SkinFilterManager>(filter =>
             {
                 filter._worldFilterItems = filter.Require<SkinFilterItem>("WORLDS");

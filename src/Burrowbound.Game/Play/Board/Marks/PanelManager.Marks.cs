@@ -6,6 +6,8 @@ public sealed partial class PanelManager
 
     public void setPanelMark() => getGroundPanelSpawner().addPanelMark(_groundPanels, _markPanels);
 
+    public bool hasPanelMarks() => _markPanels.Count > 0;
+
     public PanelMark? getPanelMark(int groundNo) =>
         _markPanels.Find(mark => mark.Owner.GetAbove<PanelBehaviour>()?._no == groundNo);
 

@@ -30,7 +30,7 @@ public static class ResultScreen
         StaminaCounter.plate().Anchor(Anchors.TopRight).At(-250, -85).MakesWayForPopups());
 
     public static Node hideGroup() => PlayHud.hud("HideUI",
-        left: [PlayHud.button<ReturnEndButton>("back", caption: "RESULT_SHOW").At(108, 122)],
+        left: [PlayHud.button<ReturnEndButton>("result", caption: "RESULT_SHOW").At(108, 122)],
         right: [], top: [], canPause: false);
 
     /// <summary>Hides the board while a kept retry puts it back.</summary>
