@@ -79,6 +79,58 @@ public sealed class StageFlowTests
     }
 
     [Theory]
+    [InlineData("1-1", "GO_BUTTON_2", "PlayButton", "walks")]
+    [InlineData("1-2", "LOOP_1", "PlayButton", "walks")]
+    [InlineData("1-3", "GOAL_2", "CloseButton", "StageSelect")]
+    public void A_text_that_names_a_button_takes_a_press_of_it_and_of_nothing_else(string stage, string key, string button, string outcome)
+    {
+        using var game = new GameSetup().WithSave(save => save.AdvanceTo(1, int.Parse(stage[2..]))).WithTutorials().Placing(stage);
+        var window = game.Player()!.getUI<TutorialTextWindow>();
+        game.PlayTutorial(() => window is { IsShown: true } && window._key == key
+            && game.CanClick(game.Shown("TutorialTextWindow/Next").Single()));
+
+        var named = game.Runtime.Scenes.FindAll<GameButton>().Select(found => found.Owner).Single(found => found.Name == button);
+        var others = game.Runtime.Scenes.FindAll<GameButton>()
+            .Where(other => other.Owner != named && other.Owner.IsShown && other.Owner.GetAbove<TutorialManager>() is null);
+        Assert.All(others, other => Assert.False(game.CanClick(other.Owner), $"{other.Owner.Name} answers under the text"));
+        Assert.True(game.CanClick(named));
+
+        game.Click(named);
+        if (outcome == "walks")
+        {
+            game.WaitUntil(() => !window.IsShown && game.Controller()._animalsManager.getPlayerNumWalk() > 0, 5);
+        }
+        else
+        {
+            game.WaitForScene(outcome);
+        }
+    }
+
+    [Fact]
+    public void The_result_of_the_first_clear_of_1_3_is_under_the_dimming_until_its_texts_are_read()
+    {
+        using var game = new GameSetup().WithSave(save => save.AdvanceTo(1, 3)).WithTutorials().Placing("1-3");
+        game.PlayTutorial(() => game.Controller().getNowState() is GameClear);
+        game.Step();
+        var window = game.Player()!.getUI<TutorialTextWindow>();
+        var buttons = game.Shown("EndUI").Single().GetAllBelow<GameButton>().Select(button => button.Owner).ToList();
+        Assert.NotEmpty(buttons);
+
+        // Whenever the result is in sight until the arrow of the last text, it is dimmed, and none of its buttons answers
+        // but the cross that the last text names.
+        game.FollowTutorial(() =>
+        {
+            foreach (var button in buttons.Where(button => button.IsShown))
+            {
+                Assert.True(game.IsShown("TutorialUI/Background"), $"{button.Name} is in sight undimmed");
+                Assert.False(game.CanClick(button) && button.Name != "CloseButton", $"{button.Name} answers");
+            }
+            return window._key == "GOAL_2" && game.CanClick(game.Shown("EndUI/CloseButton").Single());
+        });
+        Assert.Equal(["CloseButton"], buttons.Where(game.CanClick).Select(button => button.Name));
+    }
+
+    [Theory]
     [InlineData(1280, 1024)]
     [InlineData(2560, 1080)]
     public void Holes_sit_on_their_targets_at_any_window_size(int width, int height)
@@ -116,6 +168,25 @@ public sealed class StageFlowTests
         Assert.InRange(Vector2.Distance(game.PointOf(game.Holes().Single()), game.PointOf(skins)), 0, 1);
         game.FollowTutorial(() => !game.IsTutorialPlaying()).WaitForBoard();
         Assert.Equal(4, game.Find<StageSelectManager>()._isSelectStageNumber);
+    }
+
+    [Fact]
+    public void The_skin_flow_moves_on_to_the_next_stage_before_it_says_so_and_start_plays_that_stage()
+    {
+        using var game = new GameSetup().WithSave(save =>
+        {
+            save.AdvanceTo(1, 3);
+            save.Clear((world, stage) => (world, stage._no) == (1, 3));
+        }).WithTutorials().Boot();
+        CommonData.getInstance().setData("FirstClear", "True");
+        game.ChangeScene("StageSelect");
+        game.PlayTutorial(() => game.Player()?.getUI<TutorialTextWindow>() is { IsShown: true, _key: "START_1" }, seconds: 20);
+
+        Assert.Equal(4, game.Find<StageSelectManager>()._isSelectStageNumber);
+        Assert.Contains("1-4", game.Texts);
+        Assert.DoesNotContain("1-3", game.Texts);
+        game.FollowTutorial(() => !game.IsTutorialPlaying()).PressStart().WaitForScene("Play");
+        Assert.Equal("1-4", game.Controller()._playStageName);
     }
 
     [Theory]

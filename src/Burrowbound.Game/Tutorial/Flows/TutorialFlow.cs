@@ -42,6 +42,17 @@ public sealed partial class TutorialFlow
 
     private static TutorialUnmask.MaskInfo button(SceneObject target, bool follow = true) => new("GameButton", follow, target);
 
+    /// <summary>
+    /// A text that tells the player to press a button: the button is lit, and answers alone, while the text is read and
+    /// after it. A press of it goes on as the text's arrow does, past the step that waits for it.
+    /// </summary>
+    private static StepInfo[] pressText(string key, SceneObject background, SceneObject target, Func<bool> pressed, bool stopGame = true) =>
+    [
+        new(true, stopGame, true, Unmask, always, background, true, button(target)),
+        new(false, stopGame, true, Text, pressed, key),
+        new(false, stopGame, true, Unmask, pressed, background, true, button(target)),
+    ];
+
     private static bool stateIs<T>(ManagerBehaviourBase controller) where T : SceneState => controller.getNowState()?.GetType() == typeof(T);
 
     private static Vector2 screenPointOf(TestGameManager game, int panelNo) =>
