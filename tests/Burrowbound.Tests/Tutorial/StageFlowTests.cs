@@ -6,6 +6,12 @@ public sealed class StageFlowTests
     public void A_pond_dropped_elsewhere_goes_back_and_the_hand_shows_the_way_again()
     {
         using var game = new GameSetup().WithSave().WithTutorials().Placing("1-2");
+
+        // While the pond's page is read, the pond stays in its icon.
+        game.FollowTutorial(() => game.Player()?.getUI<TutorialObjectManual>()._isShown == true);
+        game.Wait(1);
+        Assert.False(game.CanClick(game.Icon("0005").Owner));
+
         game.FollowTutorial(() => game.IsShown("TutorialWait/EasyAnimObject"));
         game.Drag(game.PointOf(game.Icon("0005").Owner), game.PointOf(game.Panel(6).Owner));
         game.WaitUntil(() => game.IsShown("TutorialWait/EasyAnimObject") && game.Holes().Count == 2, 5);
@@ -170,8 +176,10 @@ public sealed class StageFlowTests
         Assert.Equal(4, game.Find<StageSelectManager>()._isSelectStageNumber);
     }
 
-    [Fact]
-    public void The_skin_flow_moves_on_to_the_next_stage_before_it_says_so_and_start_plays_that_stage()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_skin_flow_takes_the_skins_press_its_page_asks_for_and_moves_on_before_it_says_so(bool pressSkins)
     {
         using var game = new GameSetup().WithSave(save =>
         {
@@ -180,8 +188,16 @@ public sealed class StageFlowTests
         }).WithTutorials().Boot();
         CommonData.getInstance().setData("FirstClear", "True");
         game.ChangeScene("StageSelect");
+        if (pressSkins)
+        {
+            game.PlayTutorial(() => game.Player()?.getUI<TutorialHowToPlay>()._isShown == true, seconds: 20);
+            game.Click("SkinSelectButton");
+            game.WaitUntil(() => !game.Player()!.getUI<TutorialHowToPlay>().IsShown, 5);
+            game.Click("SkinSelectUI/CloseButton");
+        }
         game.PlayTutorial(() => game.Player()?.getUI<TutorialTextWindow>() is { IsShown: true, _key: "START_1" }, seconds: 20);
 
+        // Start on the card plays the next stage, as the text says.
         Assert.Equal(4, game.Find<StageSelectManager>()._isSelectStageNumber);
         Assert.Contains("1-4", game.Texts);
         Assert.DoesNotContain("1-3", game.Texts);

@@ -13,7 +13,7 @@ internal static class TutorialShots
         (3, [3, 4, 6, 9, 10, 11, 12, 15, 16, 19, 20]),
     ];
 
-    private static readonly int[] SkinSteps = [3, 7, 8, 9];
+    private static readonly int[] SkinSteps = [3, 7, 10];
 
     public static IEnumerable<Shot> All =>
     [

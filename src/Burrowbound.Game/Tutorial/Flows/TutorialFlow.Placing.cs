@@ -37,7 +37,8 @@ public sealed partial class TutorialFlow
             hold(1, useBackground: true),
             text("SET_PANEL_1", stopGame: false),
             new(true, false, true, nameof(TutorialObjectManual), always, "pa" + Pond),
-            new(false, false, true, Unmask, static () => false, background, true, holes),
+            // The page is read before the pond can be dragged: the highlights are cut once it has closed.
+            new(false, false, true, Unmask, static () => false, background, true),
             guide,
             new(false, false, true, WaitUI, () => pointer.isMatchAnimationState("Move"),
                 false, () => handSlide(icon, pondPanel()), "hand", true, true, () => icon.Owner.Position, new Vector3(0, 0, 30), 1f),

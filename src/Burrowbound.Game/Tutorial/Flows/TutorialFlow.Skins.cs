@@ -21,7 +21,10 @@ public sealed partial class TutorialFlow
         steps.AddRange(
         [
             new(true, true, true, Unmask, always, background, true, new TutorialUnmask.MaskInfo("SkinSelectButton", false, target)),
-            new(false, true, true, nameof(TutorialHowToPlay), null, "FRIEND"),
+            // The page says where the skins are, so the lit button takes a press; the tutorial goes on once the player is
+            // back from them.
+            new(false, true, true, nameof(TutorialHowToPlay), () => stateIs<SkinSelect>(select), "FRIEND"),
+            waitUntil(() => stateIs<StageSelect>(select)),
 
             // The rabbit hops on to the next stage before the text sends the player there, so that its card is the one
             // that Start plays.
