@@ -136,6 +136,21 @@ public sealed class StageFlowTests
         Assert.Equal(["CloseButton"], buttons.Where(game.CanClick).Select(button => button.Name));
     }
 
+    [Fact]
+    public void After_the_catch_in_1_3_the_board_comes_back_under_the_dimming_that_the_texts_stand_on()
+    {
+        using var game = new GameSetup().WithSave(save => save.AdvanceTo(1, 3)).WithTutorials().Placing("1-3");
+        game.FollowTutorial(() => game.Controller().getNowState() is Play);
+        game.WaitUntil(() => game.Controller().getNowState() is SetPanel, 60);
+        game.Step();
+        var start = game.Find<PlayButton>().Owner;
+        game.WaitUntil(() =>
+        {
+            Assert.True(!start.IsShown || game.IsShown("TutorialUI/Background"), "Start is in sight undimmed");
+            return game.Player()!.getUI<TutorialTextWindow>() is { IsShown: true, _key: "ANIMAL_2" };
+        }, 5);
+    }
+
     [Theory]
     [InlineData(1280, 1024)]
     [InlineData(2560, 1080)]

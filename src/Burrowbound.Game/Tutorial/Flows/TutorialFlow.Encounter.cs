@@ -21,7 +21,9 @@ public sealed partial class TutorialFlow
             // Only the start button answers, so that the catch is seen before the pond is placed.
             new(false, false, true, Unmask, () => stateIs<Play>(game), background, true, button(playButton)),
             waitUntil(() => stateIs<SetPanel>(game) || stateIs<GameClear>(game)),
-            hold(0.75f),
+
+            // The board is back under the dimming, so that its buttons do not look ready before the texts are read.
+            hold(0.75f, useBackground: true),
             text("ANIMAL_2"),
             text("ANIMAL_3"),
 
