@@ -136,19 +136,26 @@ public sealed class StageFlowTests
         Assert.Equal(["CloseButton"], buttons.Where(game.CanClick).Select(button => button.Name));
     }
 
-    [Fact]
-    public void After_the_catch_in_1_3_the_board_comes_back_under_the_dimming_that_the_texts_stand_on()
+    [Theory]
+    [InlineData("1-1", "GO_BUTTON_1")]
+    [InlineData("1-3", "ANIMAL_2")]
+    public void The_board_comes_in_under_the_dimming_that_the_next_text_stands_on(string stage, string key)
     {
-        using var game = new GameSetup().WithSave(save => save.AdvanceTo(1, 3)).WithTutorials().Placing("1-3");
-        game.FollowTutorial(() => game.Controller().getNowState() is Play);
-        game.WaitUntil(() => game.Controller().getNowState() is SetPanel, 60);
-        game.Step();
-        var start = game.Find<PlayButton>().Owner;
+        // As the stage opens, and as the board comes back after the fox's catch.
+        using var game = new GameSetup().WithSave(save => save.AdvanceTo(1, int.Parse(stage[2..]))).WithTutorials().Boot();
+        game.ChangeScene("Play", stage);
+        var start = game.Controller().getUIManager("SetPanelUI").Require<PlayButton>().Owner;
+        if (key == "ANIMAL_2")
+        {
+            game.FollowTutorial(() => game.Controller().getNowState() is Play);
+            game.WaitUntil(() => game.Controller().getNowState() is SetPanel, 60);
+            game.Step();
+        }
         game.WaitUntil(() =>
         {
             Assert.True(!start.IsShown || game.IsShown("TutorialUI/Background"), "Start is in sight undimmed");
-            return game.Player()!.getUI<TutorialTextWindow>() is { IsShown: true, _key: "ANIMAL_2" };
-        }, 5);
+            return game.Player()?.getUI<TutorialTextWindow>() is { IsShown: true } window && window._key == key;
+        }, 10);
     }
 
     [Theory]

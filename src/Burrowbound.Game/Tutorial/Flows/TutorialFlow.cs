@@ -14,7 +14,12 @@ public sealed partial class TutorialFlow
     /// <summary>Lays a picture that was drawn upright onto the board.</summary>
     private static readonly Vector3 Tilt = new(65, 0, 0);
 
-    public List<StepInfo> getWaitPlayStartFlow() => [new(false, false, false, WaitUI, null, true, 0.5f)];
+    /// <summary>
+    /// A short wait while the screen settles. On a stage, where a text or a page comes next, the dimming comes with it, so
+    /// that the start button does not look ready in the moment before the text covers it.
+    /// </summary>
+    public List<StepInfo> getWaitPlayStartFlow() =>
+        [new(false, false, Run.Scenes.Find<TestGameManager>() is not null, WaitUI, null, true, 0.5f)];
 
     /// <summary>Every play-screen button is darkened but the one to start the walk; both steps pass at once.</summary>
     public List<StepInfo> getInitTutorialCantPush() =>
