@@ -61,6 +61,8 @@ public sealed class SaveRetryTests
         Assert.True(line.Max.X <= text.Min.X || text.Max.X <= line.Min.X || line.Max.Y <= text.Min.Y || text.Max.Y <= line.Min.Y);
         game.TakeTutorialStep();
 
+        // The walk under way, pausing answers.
+        game.FollowTutorial(() => game.Controller().getNowState() is Play);
         disk.Full = true;
         game.Click<PauseButton>();
         game.Wait(1);

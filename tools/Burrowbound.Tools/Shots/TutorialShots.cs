@@ -8,12 +8,12 @@ internal static class TutorialShots
     /// <summary>Step numbers count the two steps that dim the buttons and the short wait that come first.</summary>
     private static readonly (int Stage, int[] Steps)[] StageSteps =
     [
-        (1, [3, 4, 5, 6, 7, 8]),
-        (2, [3, 4, 6, 7, 8, 9, 13, 14, 17, 22, 24, 25, 28, 29, 30]),
-        (3, [3, 4, 6, 9, 10, 11, 12, 16, 19, 20]),
+        (1, [3, 5, 6, 7, 8, 9]),
+        (2, [4, 5, 7, 8, 9, 10, 11, 12, 13, 16, 21, 23, 24, 27, 28, 29]),
+        (3, [3, 4, 6, 9, 10, 11, 12, 15, 16, 19, 20]),
     ];
 
-    private static readonly int[] SkinSteps = [3, 7, 8];
+    private static readonly int[] SkinSteps = [3, 7, 10];
 
     public static IEnumerable<Shot> All =>
     [

@@ -21,7 +21,9 @@ public sealed partial class TutorialFlow
             // Only the start button answers, so that the catch is seen before the pond is placed.
             new(false, false, true, Unmask, () => stateIs<Play>(game), background, true, button(playButton)),
             waitUntil(() => stateIs<SetPanel>(game) || stateIs<GameClear>(game)),
-            hold(0.75f),
+
+            // The board is back under the dimming, so that its buttons do not look ready before the texts are read.
+            hold(0.75f, useBackground: true),
             text("ANIMAL_2"),
             text("ANIMAL_3"),
 
@@ -34,8 +36,9 @@ public sealed partial class TutorialFlow
     }
 
     /// <summary>
-    /// After the first clear of 1-3: leave the result by its cross, to be shown the skins. The result is up, and the cross
-    /// lit, before the text points at it.
+    /// After the first clear of 1-3: leave the result by its cross, to be shown the skins. The result comes up under the
+    /// dimming, which the texts stand on, so that none of its buttons looks ready to press before the texts have been
+    /// read; then it is up, and the cross lit, before the text points at it.
     /// </summary>
     public List<StepInfo>? getReturnStageSelect(SceneObject background)
     {
@@ -45,7 +48,7 @@ public sealed partial class TutorialFlow
         var popup = endUI.Owner.GetBelow<AnimationControl>(includeHidden: true)!.Require<Animator>();
         List<StepInfo> steps =
         [
-            hold(1),
+            hold(1, useBackground: true),
             text("GOAL_1", stopGame: false),
             new(false, false, true, WaitUI, () => popup.State.Name == "popup_loop", true, -1f),
         ];
@@ -53,13 +56,6 @@ public sealed partial class TutorialFlow
             return [.. steps, text("GOAL_2", stopGame: false)];
 
         // A lit target keeps its popup in front of the text's window, which would otherwise send it back.
-        var cross = button(endUI.Owner.Child("CloseButton"));
-        return
-        [
-            .. steps,
-            new(true, false, true, Unmask, always, background, true, cross),
-            text("GOAL_2", stopGame: false),
-            new(false, false, true, Unmask, () => Run.Scenes.Loaded.Count > 1, background, true, cross),
-        ];
+        return [.. steps, .. pressText("GOAL_2", background, endUI.Owner.Child("CloseButton"), () => Run.Scenes.Loaded.Count > 1, stopGame: false)];
     }
 }

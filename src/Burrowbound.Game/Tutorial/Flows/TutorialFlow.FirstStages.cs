@@ -11,8 +11,7 @@ public sealed partial class TutorialFlow
         return
         [
             text("GO_BUTTON_1"),
-            text("GO_BUTTON_2"),
-            new(false, true, true, Unmask, () => stateIs<Play>(game), background, false, button(playButton)),
+            .. pressText("GO_BUTTON_2", background, playButton, () => stateIs<Play>(game)),
             waitUntil(() => game._animalsManager.getPlayerNumWalk() > 3),
             text("GO_STRAIGHT_1"),
             new(false, true, false, WaitUI, null,

@@ -22,24 +22,23 @@ public sealed partial class TutorialFlow
         var guide = new StepInfo(true, false, true, Unmask, always, background, false, holes);
         return
         [
-            text("LOOP_1"),
-            new(false, true, true, Unmask, () => stateIs<Play>(game), background, false, button(playButton)),
+            .. pressText("LOOP_1", background, playButton, () => stateIs<Play>(game)),
             waitUntil(() => walked() > 10),
             text("LOOP_2"),
             text("LOOP_3"),
             new(false, true, false, WaitUI, null,
                 true, "ui0000_0001", "0000", 3, () => screenPointOf(game, 11), Tilt, 0.175f),
-            new(false, true, false, WaitUI, null, true, TutorialWait.MaskFade),
-            new(false, false, false, WaitUI, () =>
+            // The board goes back to its start under the dimming, and stays in sight through it.
+            new(false, true, true, WaitUI, () =>
             {
                 game.changeState(new SetPanel(), false);
                 return true;
             }, true, -1f),
-            hold(1),
-            new(false, false, false, WaitUI, null, true, TutorialWait.FadeOut),
+            hold(1, useBackground: true),
             text("SET_PANEL_1", stopGame: false),
             new(true, false, true, nameof(TutorialObjectManual), always, "pa" + Pond),
-            new(false, false, true, Unmask, static () => false, background, true, holes),
+            // The page is read before the pond can be dragged: the highlights are cut once it has closed.
+            new(false, false, true, Unmask, static () => false, background, true),
             guide,
             new(false, false, true, WaitUI, () => pointer.isMatchAnimationState("Move"),
                 false, () => handSlide(icon, pondPanel()), "hand", true, true, () => icon.Owner.Position, new Vector3(0, 0, 30), 1f),

@@ -9,6 +9,7 @@ public sealed partial class TutorialFlow
             return null;
         var target = select.getUIManager("StageSelectUI").Owner.Child("SkinSelectButton").Child("ButtonImage");
         var banner = select.getUIManager("StageSelectCommonUI").Owner.GetBelow<BannerAD>(includeHidden: true);
+        Routine? moveOn = null;
         List<StepInfo> steps =
         [
             // With nothing to announce there is no announcement to wait for.
@@ -20,18 +21,25 @@ public sealed partial class TutorialFlow
         steps.AddRange(
         [
             new(true, true, true, Unmask, always, background, true, new TutorialUnmask.MaskInfo("SkinSelectButton", false, target)),
-            new(false, true, true, nameof(TutorialHowToPlay), null, "FRIEND"),
+            // The page says where the skins are, so the lit button takes a press; the tutorial goes on once the player is
+            // back from them.
+            new(false, true, true, nameof(TutorialHowToPlay), () => stateIs<SkinSelect>(select), "FRIEND"),
+            waitUntil(() => stateIs<StageSelect>(select)),
+
+            // The rabbit hops on to the next stage before the text sends the player there, so that its card is the one
+            // that Start plays.
+            new(false, false, false, WaitUI, () => !(moveOn ??= moveToNextStage(select)).IsRunning, true, -1f),
             text("START_1"),
         ]);
         if (banner is not null)
             steps.Add(waitUntil(() => showBanner(banner, true)));
-        steps.Add(waitUntil(() =>
-        {
-            CommonData.getInstance().setData("FirstClearMove", "True");
-            select.StartRoutine(select._stageWindow.changeSelectNumberNewClear(0));
-            return true;
-        }));
         return steps;
+    }
+
+    private static Routine moveToNextStage(StageSelectManager select)
+    {
+        CommonData.getInstance().setData("FirstClearMove", "True");
+        return select.StartRoutine(select._stageWindow.changeSelectNumberNewClear(0));
     }
 
     private static bool showBanner(BannerAD banner, bool display)

@@ -14,7 +14,12 @@ public sealed partial class TutorialFlow
     /// <summary>Lays a picture that was drawn upright onto the board.</summary>
     private static readonly Vector3 Tilt = new(65, 0, 0);
 
-    public List<StepInfo> getWaitPlayStartFlow() => [new(false, false, false, WaitUI, null, true, 0.5f)];
+    /// <summary>
+    /// A short wait while the screen settles. On a stage, where a text or a page comes next, the dimming comes with it, so
+    /// that the start button does not look ready in the moment before the text covers it.
+    /// </summary>
+    public List<StepInfo> getWaitPlayStartFlow() =>
+        [new(false, false, Run.Scenes.Find<TestGameManager>() is not null, WaitUI, null, true, 0.5f)];
 
     /// <summary>Every play-screen button is darkened but the one to start the walk; both steps pass at once.</summary>
     public List<StepInfo> getInitTutorialCantPush() =>
@@ -41,6 +46,17 @@ public sealed partial class TutorialFlow
         new(false, stopGame, useBackground, WaitUI, null, true, seconds);
 
     private static TutorialUnmask.MaskInfo button(SceneObject target, bool follow = true) => new("GameButton", follow, target);
+
+    /// <summary>
+    /// A text that tells the player to press a button: the button is lit, and answers alone, while the text is read and
+    /// after it. A press of it goes on as the text's arrow does, past the step that waits for it.
+    /// </summary>
+    private static StepInfo[] pressText(string key, SceneObject background, SceneObject target, Func<bool> pressed, bool stopGame = true) =>
+    [
+        new(true, stopGame, true, Unmask, always, background, true, button(target)),
+        new(false, stopGame, true, Text, pressed, key),
+        new(false, stopGame, true, Unmask, pressed, background, true, button(target)),
+    ];
 
     private static bool stateIs<T>(ManagerBehaviourBase controller) where T : SceneState => controller.getNowState()?.GetType() == typeof(T);
 

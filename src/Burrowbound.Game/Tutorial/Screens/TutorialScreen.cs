@@ -24,10 +24,9 @@ public static class TutorialScreen
         .With<TutorialManager>(player => (player._displayTutorial, player._bgImage) = (true, player.Require<Image>("Background")));
 
     private static Node waitWidget() =>
-        Fill("TutorialWait", Color.Clear).Add(Fill("FadeImage", Theme.Sky).Hidden())
+        Fill("TutorialWait", Color.Clear)
             .With<TutorialWait>(wait =>
             {
-                wait._fadeImage = wait.Require<Image>("FadeImage");
                 wait._easyAnimSprite = Theme.sprite("ui_hand") is { } hand ? [hand] : [];
                 wait._animUIList = ["ui0000_0000", "ui0000_0001"];
             });

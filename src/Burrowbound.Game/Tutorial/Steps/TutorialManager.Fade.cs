@@ -16,7 +16,7 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>A later fade of the same image takes over the picture, but every fade's action still runs.</summary>
-    public void fadeImage(bool fadeIn, Image image, float maxAlpha, Action? finishAction)
+    private void fadeImage(bool fadeIn, Image image, float maxAlpha, Action? finishAction)
     {
         int generation = _fadeGenerations[image] = _fadeGenerations.GetValueOrDefault(image) + 1;
         StartRoutine(fade(fadeIn, image, maxAlpha, () => _fadeGenerations[image] == generation, finishAction));

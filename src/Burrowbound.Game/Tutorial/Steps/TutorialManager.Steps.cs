@@ -22,8 +22,9 @@ public sealed partial class TutorialManager
         next._useUI = _uiList[next._uiName];
         if (previous?._useUI is not { } previousUI)
         {
-            setNextUI(next, show);
+            // Before the widget starts: a step that passes at once hands over to the next, whose dimming then stands.
             fadeBackground(next._useBackground, null);
+            setNextUI(next, show);
         }
         else if (previousUI == next._useUI)
         {

@@ -2,16 +2,12 @@ namespace Burrowbound.Game;
 
 /// <summary>
 /// Holds the tutorial for a time or until the step's condition holds, perhaps keeping every touch away, perhaps showing
-/// a pointing hand, a picture that plays on the board, or a cover that fades in or out.
+/// a pointing hand or a picture that plays on the board.
 /// </summary>
 public sealed partial class TutorialWait : TutorialUI
 {
-    public const string MaskFade = "maskfade";
-    public const string FadeOut = "fadeout";
-
     public List<Sprite> _easyAnimSprite = [];
     public List<string> _animUIList = [];
-    public Image _fadeImage = null!;
 
     private Image _raycastImage = null!;
     private ManagerBehaviourBase? _sceneManager;
@@ -33,7 +29,6 @@ public sealed partial class TutorialWait : TutorialUI
             foreach (var screen in HeldButtons.PlayScreens)
                 _switches[screen] = game.getUIManager(screen._groupName).Require<SwitchButton>();
         }
-        _fadeImage.Owner.Active = false;
     }
 
     public override void prepara(object?[] parameter)
@@ -49,14 +44,6 @@ public sealed partial class TutorialWait : TutorialUI
                 break;
             case List<EasyAnim.EasyAnimInfo> keys:
                 showHand(keys, parameter);
-                break;
-            case string text when text.Equals(MaskFade, StringComparison.OrdinalIgnoreCase):
-                _fadeImage.Owner.Active = true;
-                _manager.fadeImage(true, _fadeImage, 1, null);
-                _waitTime = _manager._fadeTime;
-                break;
-            case string text when text.Equals(FadeOut, StringComparison.OrdinalIgnoreCase):
-                _manager.fadeImage(false, _fadeImage, 1, _manager.nextStep);
                 break;
             case string skeleton:
                 showSkeleton(skeleton, parameter);
