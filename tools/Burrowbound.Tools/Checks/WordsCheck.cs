@@ -38,7 +38,6 @@ public sealed class WordsCheck : IContentCheck
     /// <summary>Texts whose new wording is under way, and which leave this list when they have it.</summary>
     private static readonly HashSet<string> Awaited =
     [
-        "tutorial_text_list_jp, SET_PANEL_2",
         "localize_list_en, SAVE_OUT_OF_REACH", "localize_list_en, SAVE_OUT_OF_REACH_ANEW",
         "localize_list_en, SAVE_CONSENT_OUT_OF_REACH", "localize_list_en, SAVE_CONSENT_OUT_OF_REACH_ANEW",
         "localize_list_jp, SAVE_OUT_OF_REACH", "localize_list_jp, SAVE_OUT_OF_REACH_ANEW",
