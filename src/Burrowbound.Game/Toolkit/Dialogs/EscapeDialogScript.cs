@@ -70,7 +70,7 @@ public sealed class EscapeDialogScript : Component
 
     private static Node template(bool unsaved) =>
         Group("QuitDialog",
-            Fill("Dim", Color.Clear),
+            Backdrop().Named("Dim"),
             Window("Popup", unsaved ? (1100, 560) : (960, 480),
                 Title(unsaved ? "SAVE_NOTICE" : "DIALOG_CONFIRMATION"),
                 Text(question(unsaved), unsaved ? 42 : 50).Named("Question")
@@ -82,13 +82,20 @@ public sealed class EscapeDialogScript : Component
                         .OnClick<EscapeDialogScript>(script => script.quit()))
                     .At(0, unsaved ? -145 : -105)))
             .Set<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Quit)
+            // Whatever it is asked over stays in sight behind it, dimmed, and so does a question that the game opens
+            // beneath it meanwhile.
+            .Set<PopupSetting>(frame => frame._putsBackBeneath = false)
             .Set<AnimationControl>(control => control.setBackGroundImage(control.Owner.Parent!.Require<Image>("Dim")));
 
     // Progress that is not saved because the save is left alone this run is not being tried either.
     private static string question(bool unsaved) =>
         !unsaved ? "DIALOG_QUESTION" : SaveRetry.progressLeftOut ? "QUIT_NOT_SAVING" : "QUIT_UNSAVED";
 
-    private static void cancel(AnimationControl popup) => popup.close(popup.Owner.Parent!.Destroy);
+    private static void cancel(AnimationControl popup)
+    {
+        popup.close(popup.Owner.Parent!.Destroy);
+        popup.Owner.Parent!.Require<UIBackground>().endOverlapState();
+    }
 
     // What failed to save may fail again while the question is open: then it is asked about first.
     private void quit()
