@@ -91,11 +91,7 @@ public sealed class EscapeDialogScript : Component
     private static string question(bool unsaved) =>
         !unsaved ? "DIALOG_QUESTION" : SaveRetry.progressLeftOut ? "QUIT_NOT_SAVING" : "QUIT_UNSAVED";
 
-    private static void cancel(AnimationControl popup)
-    {
-        popup.close(popup.Owner.Parent!.Destroy);
-        popup.Owner.Parent!.Require<UIBackground>().endOverlapState();
-    }
+    private static void cancel(AnimationControl popup) => popup.close(popup.Owner.Parent!.Destroy);
 
     // What failed to save may fail again while the question is open: then it is asked about first.
     private void quit()
