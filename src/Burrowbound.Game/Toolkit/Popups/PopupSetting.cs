@@ -165,8 +165,13 @@ public sealed class PopupSetting : GameUI
         front._overlapPopups.Add(behind);
     }
 
-    // A popup may vanish without a closing, and must not leave the one beneath it standing back.
-    protected override void OnHide() => endHideOverlapAnimation();
+    // A popup may vanish without a closing, and must not leave the one beneath it standing back. Its animator forgets
+    // that it stood back itself, so it must step back anew when it is shown again under the same popup.
+    protected override void OnHide()
+    {
+        endHideOverlapAnimation();
+        Run.Scenes.FindAll<PopupSetting>().ForEach(other => other._overlapPopups.Remove(this));
+    }
 
     /// <param name="_color">Of the edge.</param>
     /// <param name="_patternObject">The mode's decoration, which several modes may share.</param>
