@@ -90,10 +90,10 @@ public sealed class PopupCompanyTests : IDisposable
         Assert.True(cuts.Length == 0, $"On {step}: {string.Join("; ", cuts)}");
     }
 
-    // A list under a dialog about one of its entries, and anything under the quit question, stay in sight, dimmed.
+    // A list under a dialog about one of its entries, and any popup under the quit question, stay in sight, dimmed.
     private static bool StaysBehind(SceneObject front, SceneObject back) =>
         back.Children.Any(child => child.Get<PopupSetting>() is { _hideOverlapping: false })
-        || front.Children.Any(child => child.Get<PopupSetting>() is { _putsBackBeneath: false });
+        || IsPopup(back) && front.Children.Any(child => child.Get<PopupSetting>() is { _putsBackPopups: false });
 
     private static void AssertDimmedOnce(string step) => Assert.True(
         MathF.Abs(Run.Scenes.FindAll<UIBackground>().Sum(backdrop => backdrop.getAlpha()) - UIBackground._color.A) < 0.001f,

@@ -82,9 +82,9 @@ public sealed class EscapeDialogScript : Component
                         .OnClick<EscapeDialogScript>(script => script.quit()))
                     .At(0, unsaved ? -145 : -105)))
             .Set<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Quit)
-            // Whatever it is asked over stays in sight behind it, dimmed, and so does a question that the game opens
+            // The popups it is asked over stay in sight behind it, dimmed, and so does a question that the game opens
             // beneath it meanwhile.
-            .Set<PopupSetting>(frame => frame._putsBackBeneath = false)
+            .Set<PopupSetting>(frame => frame._putsBackPopups = false)
             .Set<AnimationControl>(control => control.setBackGroundImage(control.Owner.Parent!.Require<Image>("Dim")));
 
     // Progress that is not saved because the save is left alone this run is not being tried either.

@@ -23,10 +23,10 @@ public sealed class PopupSetting : GameUI
     public bool _hideOverlapping = true;
 
     /// <summary>
-    /// Whether what this popup overlaps steps back for it. A question that may lie over any screen leaves all of it in
+    /// Whether the popups that this one overlaps step back for it. A question that may lie over any screen leaves them in
     /// sight behind its dimming instead.
     /// </summary>
-    public bool _putsBackBeneath = true;
+    public bool _putsBackPopups = true;
 
     private readonly List<PopupSetting> _overlapPopups = [];
     private readonly List<MakesWay> _asidePieces = [];
@@ -139,14 +139,11 @@ public sealed class PopupSetting : GameUI
             else
                 putBack(other, this, holes);
         }
-        if (_putsBackBeneath)
+        foreach (var piece in Run.Scenes.FindAll<MakesWay>()
+            .Where(piece => !_asidePieces.Contains(piece) && meets(piece.Owner) && !pointedAt(piece.Owner, holes)))
         {
-            foreach (var piece in Run.Scenes.FindAll<MakesWay>()
-                .Where(piece => !_asidePieces.Contains(piece) && meets(piece.Owner) && !pointedAt(piece.Owner, holes)))
-            {
-                piece.stepAside(true);
-                _asidePieces.Add(piece);
-            }
+            piece.stepAside(true);
+            _asidePieces.Add(piece);
         }
 
         bool meets(SceneObject other) =>
@@ -158,7 +155,7 @@ public sealed class PopupSetting : GameUI
 
     private static void putBack(PopupSetting front, PopupSetting behind, List<Vector2> holes)
     {
-        if (!front._putsBackBeneath || !behind._hideOverlapping || front._overlapPopups.Contains(behind)
+        if (!front._putsBackPopups || !behind._hideOverlapping || front._overlapPopups.Contains(behind)
             || pointedAt(behind._animator!.Owner, holes))
             return;
         behind.changeHideOverlapAnimation(true);
