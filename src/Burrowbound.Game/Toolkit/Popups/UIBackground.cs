@@ -57,7 +57,8 @@ public sealed class UIBackground : GameUI
             back.follow(front, covering: true);
     }
 
-    // A backdrop that no screen initialises, such as the quit question's, joins the chain as its fade found it.
+    // A backdrop that no screen initialises, such as the quit question's or the tutorial's, finds its image here and
+    // keeps the alpha that its fade gives it.
     protected override void OnShow()
     {
         _image ??= Get<Image>();
