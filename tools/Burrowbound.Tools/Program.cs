@@ -70,7 +70,10 @@ internal static class Program
         var frames = new Option<long>("--frames") { Description = "Frames in all, shared among the starts.", DefaultValueFactory = _ => 100_000 };
         var seed = new Option<int>("--seed") { Description = "The first start's seed; each next one takes the next.", DefaultValueFactory = _ => 1 };
         var probe = new Option<long>("--probe-every") { Description = "Frames between proofs that the screen can be left.", DefaultValueFactory = _ => 3000 };
-        var starts = new Argument<string[]>("START") { Description = "new, mid-campaign, everything, no-stamina or editor; all by default." };
+        var starts = new Argument<string[]>("START")
+        {
+            Description = $"{string.Join(", ", MonkeyStart.All.Select(start => start.Name))}; all by default.",
+        };
         var command = new Command("monkey", "Play at random from a seed, and report errors, negative counts and screens that can't be left.")
         {
             frames, seed, probe, starts,

@@ -17,6 +17,36 @@ public sealed class UiSystem
 
     public SceneObject? Raycast(Vector2 screenPoint) => Hits(screenPoint) is [var front, ..] ? front : null;
 
+    /// <summary>
+    /// Whether the first is drawn after the second, and so lies in front of it where they meet: by their canvases'
+    /// order, and on one canvas by the order of the tree, in which what lies below an object is drawn after it.
+    /// </summary>
+    public bool IsDrawnAfter(SceneObject front, SceneObject back)
+    {
+        var (frontCanvas, backCanvas) = (front.GetAbove<Canvas>(), back.GetAbove<Canvas>());
+        if (frontCanvas != backCanvas)
+        {
+            var sorted = SortedCanvases();
+            return sorted.IndexOf(frontCanvas!) > sorted.IndexOf(backCanvas!);
+        }
+        var (frontPath, backPath) = (PathFromRoot(front), PathFromRoot(back));
+        int depth = 0;
+        while (depth < frontPath.Count && depth < backPath.Count && frontPath[depth] == backPath[depth])
+            depth++;
+        if (depth == frontPath.Count || depth == backPath.Count)
+            return frontPath.Count > backPath.Count;
+        return frontPath[depth].SiblingIndex > backPath[depth].SiblingIndex;
+    }
+
+    private static List<SceneObject> PathFromRoot(SceneObject member)
+    {
+        List<SceneObject> path = [];
+        for (var above = member; above is not null; above = above.Parent)
+            path.Add(above);
+        path.Reverse();
+        return path;
+    }
+
     /// <summary>Back to front.</summary>
     internal List<Canvas> SortedCanvases()
     {

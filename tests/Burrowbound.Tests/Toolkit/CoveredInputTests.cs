@@ -101,6 +101,29 @@ public sealed class CoveredInputTests
         Assert.False(game.IsShown(nameof(StoryTheaterConfirmationUI)));
     }
 
+    [Theory]
+    [InlineData("StoryTheaterSelectUI", "StoryThumbnail", new[] { "StoryTheaterButton" })]
+    [InlineData("HelpObjectUI", "HelpAnimalScript", new[] { "MenuUIButton", "HELP", "HELP_ANIMALS" })]
+    public void An_entry_of_a_list_filled_anew_takes_no_click_while_the_list_closes(string list, string entry, string[] clicks)
+    {
+        using var game = Board();
+        var controller = game.Find<StageSelectManager>();
+        foreach (string path in clicks[..^1])
+            game.Click(path);
+        var before = controller.getNowState()!.GetType();
+        game.Click(clicks[^1]);
+        game.Wait(2);
+        var place = game.PointOf(game.Shown($"{list}/{entry}").First());
+
+        game.Click($"{list}/CloseButton");
+        game.Step(5);
+        game.Click(place);
+        game.Wait(2);
+        Assert.False(game.IsShown($"{list}/Popup"), $"{list} stays open");
+        Assert.Equal(before, controller.getNowState()!.GetType());
+        Assert.False(game.IsTutorialPlaying());
+    }
+
     private static GameDriver Board() => new GameSetup().BootToStageSelect(save =>
     {
         save.AdvanceTo(2, 4);

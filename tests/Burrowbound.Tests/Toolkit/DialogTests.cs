@@ -53,6 +53,25 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_opened_beneath_an_open_one_waits_behind_it_and_the_screen_stays_dimmed_once()
+    {
+        var controller = _game.OpenGroups(
+            Group("Beneath", Popup("Popup", (1400, 900))), Group("Front", Popup("Popup", (900, 600), PillButton("OK", Theme.Leaf))));
+        var beneath = controller.getUIManager("Beneath");
+        beneath.setActive(false);
+        _game.Wait(0.5);
+
+        beneath.setActive(true);
+        AssertSteadyDimming();
+        Assert.Equal((1, 0), (Alpha("Front/Popup"), Alpha("Beneath/Popup")));
+        Assert.True(_game.CanClick(_game.Shown("Front/OK").Single()));
+
+        controller.getUIManager("Front").setActive(false);
+        AssertSteadyDimming();
+        Assert.Equal(1, Alpha("Beneath/Popup"));
+    }
+
+    [Fact]
     public void The_spinner_takes_over_the_dimming_and_hands_it_back()
     {
         Controller.changeState(new Loading(), true);
@@ -197,6 +216,8 @@ public sealed class DialogTests : IDisposable
         _game.Click("DIALOG_END");
         Assert.True(_game.Platform.HasQuit);
     }
+
+    private float Alpha(string path) => _game.Shown(path).Single().Pose.Alpha;
 
     private ConfirmationUI Ask() => Controller.confirm(Question, () => _answers.Add("yes"), () => _answers.Add("no"));
 

@@ -25,14 +25,19 @@ public sealed class PopupCompanyTests : IDisposable
         Open("HELP", "the help");
         Open("HELP_HOW_TO_PLAY", "the how-to-play list");
         Open("HowToPlayCategoryButton", "a how-to-play page");
+        Assert.True(InSight("HelpObjectUI/Popup"), "The how-to-play list is hidden behind its page.");
+        AssertDimmedOnce("a how-to-play page");
         Open("TutorialHowToPlay/CloseCross", "back to the list");
         Open("HelpObjectUI/CloseButton", "back to the help");
         Open("HelpCategoryUI/CloseButton", "back to the menu");
         foreach (string page in (string[])["ScreenSettingButton", "LICENSES", "CREDITS"])
         {
             Open(page, page);
+            string[] seen = PopupsInSight();
             _game.PressKey(Key.Escape);
             Check($"the quit question over {page}");
+            Assert.Equal([.. seen.Append("GameManager/QuitDialog/Popup").Order(StringComparer.Ordinal)], PopupsInSight());
+            AssertDimmedOnce($"the quit question over {page}");
             Open("DIALOG_CANCEL", $"{page} again");
             Open(_game.Shown("CloseButton").Last(), "back to the menu");
         }
@@ -79,13 +84,24 @@ public sealed class PopupCompanyTests : IDisposable
             .. frames.SelectMany(front => frames, (front, back) => (front, back))
                 .Where(pair => IsPopup(pair.front.Piece) && Order(pair.front.Piece) >= Order(pair.back.Piece) && pair.front.Piece != pair.back.Piece)
                 .Where(pair => !pair.front.Piece.IsAtOrBelow(pair.back.Piece) && !pair.back.Piece.IsAtOrBelow(pair.front.Piece))
-                .Where(pair => Cross(pair.front.Box, pair.back.Box) && !Within(pair.back.Box, pair.front.Box) && !StaysBehind(pair.back.Piece))
+                .Where(pair => Cross(pair.front.Box, pair.back.Box) && !Within(pair.back.Box, pair.front.Box) && !StaysBehind(pair.front.Piece, pair.back.Piece))
                 .Select(pair => $"{pair.front.Name} runs into {pair.back.Name}"),
         ];
         Assert.True(cuts.Length == 0, $"On {step}: {string.Join("; ", cuts)}");
     }
 
-    private static bool StaysBehind(SceneObject piece) => piece.Children.Any(child => child.Get<PopupSetting>() is { _hideOverlapping: false });
+    // A list under a dialog about one of its entries, and any popup under the quit question, stay in sight, dimmed.
+    private static bool StaysBehind(SceneObject front, SceneObject back) =>
+        back.Children.Any(child => child.Get<PopupSetting>() is { _hideOverlapping: false })
+        || IsPopup(back) && front.Children.Any(child => child.Get<PopupSetting>() is { _putsBackPopups: false });
+
+    private static void AssertDimmedOnce(string step) => Assert.True(
+        MathF.Abs(Run.Scenes.FindAll<UIBackground>().Sum(backdrop => backdrop.getAlpha()) - UIBackground._color.A) < 0.001f,
+        $"On {step} the screen is not dimmed once.");
+
+    private static string[] PopupsInSight() =>
+        [.. Run.Scenes.FindAll<PopupSetting>().Select(frame => frame.Owner.Parent!).Where(popup => Alpha(popup) > 0.9f)
+            .Select(popup => popup.ToString()).Order(StringComparer.Ordinal)];
 
     private bool InSight(string path) => _game.Shown(path).Any(piece => Alpha(piece) > 0.9f);
 

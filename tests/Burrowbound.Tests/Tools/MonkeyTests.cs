@@ -8,6 +8,10 @@ public sealed class MonkeyTests
     [InlineData("everything", 13)]
     [InlineData("no-stamina", 14)]
     [InlineData("editor", 15)]
+    [InlineData("theatre", 16)]
+    [InlineData("menu", 17)]
+    [InlineData("skins", 18)]
+    [InlineData("tutorial-question", 19)]
     public void A_short_round_finds_no_error_no_negative_count_and_no_trap(string start, int seed)
     {
         using var monkey = new Monkey(MonkeyStart.Named(start), seed);

@@ -27,7 +27,7 @@ public static class MonkeyTool
                 failed++;
                 outcome = exception is MonkeyException ? exception.Message : monkey.Fault(exception.ToString()).Message;
             }
-            output.WriteLine($"{start.Name,-13} seed {monkey.Seed}: {monkey.Frames} frames, {monkey.Probes} probes (at most {monkey.MostProbeMoves} moves), "
+            output.WriteLine($"{start.Name,-17} seed {monkey.Seed}: {monkey.Frames} frames, {monkey.Probes} probes (at most {monkey.MostProbeMoves} moves), "
                 + $"{monkey.Relaunches} relaunches, {watch.Elapsed.TotalSeconds:0.0} s: {outcome}");
             output.Flush();
             visited.UnionWith(monkey.Visited);

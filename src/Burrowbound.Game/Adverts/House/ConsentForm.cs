@@ -19,7 +19,7 @@ public sealed class ConsentForm : Component
         if (current is not null)
             popup.Add(answer(CornerCross(), "Leave", null));
 
-        return Group(nameof(ConsentForm), Fill("Dim", Color.Clear), popup.At(0, -20).Hidden())
+        return Group(nameof(ConsentForm), Backdrop().Named("Dim"), popup.At(0, -20).Hidden())
             .Set<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Advert)
             .Set<AnimationControl>(control => control.setBackGroundImage(control.Owner.Parent!.Require<Image>("Dim")))
             .With<ConsentForm>(form => form._answered = answered);

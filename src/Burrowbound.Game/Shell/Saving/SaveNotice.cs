@@ -215,7 +215,7 @@ public sealed class SaveNotice : Component
     // The path has lines of its own, as it is one long word; it wraps after a folder's separator where it can.
     private static Node template(Notice notice) =>
         Group(nameof(SaveNotice),
-            Fill("Dim", Color.Clear),
+            Backdrop().Named("Dim"),
             Window("Popup", (1240, 700),
                 Title(notice.titleKey),
                 Text(notice.textKey, 40).Named("Message").Size(1100, 230).At(0, 120),

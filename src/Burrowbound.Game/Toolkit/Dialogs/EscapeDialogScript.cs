@@ -70,7 +70,7 @@ public sealed class EscapeDialogScript : Component
 
     private static Node template(bool unsaved) =>
         Group("QuitDialog",
-            Fill("Dim", Color.Clear),
+            Backdrop().Named("Dim"),
             Window("Popup", unsaved ? (1100, 560) : (960, 480),
                 Title(unsaved ? "SAVE_NOTICE" : "DIALOG_CONFIRMATION"),
                 Text(question(unsaved), unsaved ? 42 : 50).Named("Question")
@@ -82,6 +82,9 @@ public sealed class EscapeDialogScript : Component
                         .OnClick<EscapeDialogScript>(script => script.quit()))
                     .At(0, unsaved ? -145 : -105)))
             .Set<Canvas>(canvas => canvas.SortingOrder = ShellOrder.Quit)
+            // The popups it is asked over stay in sight behind it, dimmed, and so does a question that the game opens
+            // beneath it meanwhile.
+            .Set<PopupSetting>(frame => frame._putsBackPopups = false)
             .Set<AnimationControl>(control => control.setBackGroundImage(control.Owner.Parent!.Require<Image>("Dim")));
 
     // Progress that is not saved because the save is left alone this run is not being tried either.

@@ -1,30 +1,29 @@
 namespace Burrowbound.Game;
 
-/// <summary>Locks and unlocks the buttons below it together. It collects them once, at its start or first switch.</summary>
+/// <summary>
+/// Locks and unlocks the buttons below it together, those made since the last switch too, such as the entries of a list
+/// filled anew on every visit: a list that is closing must not open one of them.
+/// </summary>
 public sealed class SwitchButton : Component
 {
-    private List<Button>? _buttons;
+    private List<Button> _buttons = [];
 
     public bool _nowCanPush { get; private set; } = true;
     public bool _nowRaycast { get; private set; } = true;
 
-    public List<Button> searchButton() => _buttons ??= Owner.GetAllBelow<Button>(includeHidden: true);
+    public List<Button> searchButton() => _buttons = Owner.GetAllBelow<Button>(includeHidden: true);
 
     /// <summary>Takes in the buttons that were made since, in the state in which the switch stands.</summary>
-    public void searchButtonAgain()
-    {
-        _buttons = null;
-        switchCanPushButton(_nowCanPush, checkNowState: false);
-    }
+    public void searchButtonAgain() => switchCanPushButton(_nowCanPush, checkNowState: false);
 
     /// <param name="canPush">Whether the buttons answer pointers.</param>
     /// <param name="checkNowState">False forces every button, even if the switch already stands that way.</param>
     public void switchCanPushButton(bool canPush, bool checkNowState = true)
     {
-        var buttons = searchButton();
-        if (checkNowState && canPush == _nowCanPush)
+        // Locking again reaches what was made while locked; unlocking again would undo a lock of one button alone.
+        if (checkNowState && canPush && _nowCanPush)
             return;
-        buttons.ForEach(button => button.Enabled = canPush);
+        searchButton().ForEach(button => button.Enabled = canPush);
         _nowCanPush = canPush;
     }
 
@@ -48,7 +47,7 @@ public sealed class SwitchButton : Component
         }
     }
 
-    public Button[] getButtons(Func<Button, bool> predicate) => [.. _buttons?.Where(predicate) ?? []];
+    public Button[] getButtons(Func<Button, bool> predicate) => [.. _buttons.Where(predicate)];
 
     protected override void OnStart() => searchButton();
 }

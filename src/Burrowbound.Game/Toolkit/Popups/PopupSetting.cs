@@ -1,9 +1,9 @@
 namespace Burrowbound.Game;
 
 /// <summary>
-/// The frame of a popup: its edge colour, its pattern, and what it does to what lies beneath. Whatever it overlaps steps
-/// back while it is open, popups and the pieces that <see cref="MakesWay"/>; what it leaves clear stays whole. So no frame
-/// is ever seen cut through by another.
+/// The frame of a popup: its edge colour, its pattern, and what it does to what lies beneath. Whatever it overlaps and is
+/// drawn in front of steps back while it is open, popups and the pieces that <see cref="MakesWay"/>; what it leaves clear
+/// stays whole. So no frame is ever seen cut through by another.
 /// </summary>
 public sealed class PopupSetting : GameUI
 {
@@ -21,6 +21,12 @@ public sealed class PopupSetting : GameUI
 
     /// <summary>Whether this popup steps back for others.</summary>
     public bool _hideOverlapping = true;
+
+    /// <summary>
+    /// Whether the popups that this one overlaps step back for it. A question that may lie over any screen leaves them in
+    /// sight behind its dimming instead.
+    /// </summary>
+    public bool _putsBackPopups = true;
 
     private readonly List<PopupSetting> _overlapPopups = [];
     private readonly List<MakesWay> _asidePieces = [];
@@ -119,8 +125,9 @@ public sealed class PopupSetting : GameUI
     protected override void OnShow() => stepBackBeneath();
 
     /// <summary>
-    /// Puts back what the popup overlaps. Showing it does so; a popup that is shown small and grows into sight later
-    /// asks again once it has.
+    /// Puts back what the popup overlaps and draws in front of; and it steps back itself for an open popup that overlaps
+    /// it from in front, as one that the game opens beneath a question of the player's. Showing it does so; a popup that
+    /// is shown small and grows into sight later asks again once it has.
     /// </summary>
     public void stepBackBeneath()
     {
@@ -132,26 +139,43 @@ public sealed class PopupSetting : GameUI
         var holes = Run.Scenes.FindAll<CutOut>().Select(hole => hole.Rect.OnScreen.Center).ToList();
         foreach (var other in Run.Scenes.FindAll<PopupSetting>())
         {
-            if (other is { _hideOverlapping: true, _animator: { } behind } && other != this && !_overlapPopups.Contains(other)
-                && givesWay(behind.Owner))
-            {
-                other.changeHideOverlapAnimation(true);
-                _overlapPopups.Add(other);
-            }
+            if (other == this || other._animator is not { } otherPopup || !meets(otherPopup.Owner))
+                continue;
+            if (Run.Ui.IsDrawnAfter(_animator.Owner, otherPopup.Owner))
+                putBack(this, other, holes);
+            else
+                putBack(other, this, holes);
         }
-        foreach (var piece in Run.Scenes.FindAll<MakesWay>().Where(piece => !_asidePieces.Contains(piece) && givesWay(piece.Owner)))
+        foreach (var piece in Run.Scenes.FindAll<MakesWay>()
+            .Where(piece => !_asidePieces.Contains(piece) && meets(piece.Owner) && !pointedAt(piece.Owner, holes)))
         {
             piece.stepAside(true);
             _asidePieces.Add(piece);
         }
 
-        bool givesWay(SceneObject other) =>
+        bool meets(SceneObject other) =>
             !other.IsAtOrBelow(_animator.Owner) && !_animator.Owner.IsAtOrBelow(other)
-            && Footprint.of(other) is { } behind && Footprint.overlap(footprint, behind) && !holes.Exists(behind.Contains);
+            && Footprint.of(other) is { } box && Footprint.overlap(footprint, box);
     }
 
-    // A popup may vanish without a closing, and must not leave the one beneath it standing back.
-    protected override void OnHide() => endHideOverlapAnimation();
+    private static bool pointedAt(SceneObject piece, List<Vector2> holes) => Footprint.of(piece) is { } box && holes.Exists(box.Contains);
+
+    private static void putBack(PopupSetting front, PopupSetting behind, List<Vector2> holes)
+    {
+        if (!front._putsBackPopups || !behind._hideOverlapping || front._overlapPopups.Contains(behind)
+            || pointedAt(behind._animator!.Owner, holes))
+            return;
+        behind.changeHideOverlapAnimation(true);
+        front._overlapPopups.Add(behind);
+    }
+
+    // A popup may vanish without a closing, and must not leave the one beneath it standing back. Its animator forgets
+    // that it stood back itself, so it must step back anew when it is shown again under the same popup.
+    protected override void OnHide()
+    {
+        endHideOverlapAnimation();
+        Run.Scenes.FindAll<PopupSetting>().ForEach(other => other._overlapPopups.Remove(this));
+    }
 
     /// <param name="_color">Of the edge.</param>
     /// <param name="_patternObject">The mode's decoration, which several modes may share.</param>

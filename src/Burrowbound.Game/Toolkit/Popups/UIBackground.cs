@@ -1,8 +1,10 @@
 namespace Burrowbound.Game;
 
 /// <summary>
-/// The dimming backdrop of a popup. Shown backdrops form a chain in which each covered one gives up as much alpha as
-/// the one in front takes, so that stacked popups darken the screen no more than one does.
+/// The dimming backdrop of a popup. Shown backdrops form a chain in the order they are drawn, in which each covered one
+/// gives up as much alpha as the one in front of it takes, so that stacked popups darken the screen no more than one
+/// does. One shown beneath another, as when the game opens a question under one of the player's, joins the chain behind
+/// it.
 /// </summary>
 public sealed class UIBackground : GameUI
 {
@@ -12,6 +14,7 @@ public sealed class UIBackground : GameUI
     public bool _resetColorOnEnable;
 
     private Image? _image;
+    private bool _colorSet;
     private UIBackground? _overlapBackBG;
     private UIBackground? _overlapFrontBG;
     private Routine? _overlapCoroutine;
@@ -23,9 +26,9 @@ public sealed class UIBackground : GameUI
     public override void setInit(ManagerBehaviourBase gameManager)
     {
         base.setInit(gameManager);
-        if (_image is not null)
+        if (_colorSet)
             return;
-        _image = Get<Image>();
+        (_image, _colorSet) = (Get<Image>(), true);
         resetColor();
     }
 
@@ -54,23 +57,45 @@ public sealed class UIBackground : GameUI
             back.follow(front, covering: true);
     }
 
+    // A backdrop that no screen initialises, such as the quit question's or the tutorial's, finds its image here and
+    // keeps the alpha that its fade gives it.
     protected override void OnShow()
     {
+        _image ??= Get<Image>();
         if (_image is null)
             return;
         if (_resetColorOnEnable)
             resetColor();
-        foreach (var other in Run.Scenes.FindAll<UIBackground>())
+        var fronts = Run.Scenes.FindAll<UIBackground>().Where(other => other != this && other.IsShown && !other.getOverlapState());
+        foreach (var other in fronts.ToList())
         {
-            if (other == this || !other.IsShown || other.getOverlapState())
-                continue;
-            other.follow(this, covering: true);
-            _overlapBackBG = other;
+            if (Run.Ui.IsDrawnAfter(Owner, other.Owner))
+            {
+                other.follow(this, covering: true);
+                _overlapBackBG = other;
+            }
+            else if (!getOverlapState())
+                joinBehind(other);
         }
     }
 
     // A popup may vanish without a closing, and must not leave the one beneath it undimmed.
     protected override void OnHide() => reconnectBackground();
+
+    /// <summary>Takes its place in the chain under the front one, behind every backdrop drawn after it.</summary>
+    private void joinBehind(UIBackground front)
+    {
+        var above = front;
+        while (above._overlapBackBG is { } back && Run.Ui.IsDrawnAfter(back.Owner, Owner))
+            above = back;
+        if (above._overlapBackBG is { } below)
+        {
+            below.follow(this, covering: true);
+            _overlapBackBG = below;
+        }
+        above._overlapBackBG = this;
+        follow(above, covering: true);
+    }
 
     private void follow(UIBackground front, bool covering)
     {
@@ -79,17 +104,19 @@ public sealed class UIBackground : GameUI
         _overlapCoroutine = StartRoutine(adjustAlpha(front, covering));
     }
 
+    // A covered backdrop follows the one in front for as long as it is covered, since that one may yet fade in or out
+    // by itself, as the tutorial's darkening does. While that one is covered in turn, those in front of it dim for both.
     private IEnumerator<Wait> adjustAlpha(UIBackground front, bool covering)
     {
         do
         {
             // By the end of the frame the front one has taken its step.
             yield return Wait.EndOfFrame;
-            _image?.Color = _image.Color.WithAlpha(_color.A - front.getAlpha());
+            float taken = front.getOverlapState() ? _color.A : front.getAlpha();
+            _image?.Color = _image.Color.WithAlpha(MathF.Max(0, _color.A - taken));
         }
-        while (_image is not null && (covering ? getAlpha() > 0 : getAlpha() < _color.A));
+        while (_image is not null && (covering || getAlpha() < _color.A));
 
-        if (!covering)
-            (_overlapFrontBG, front._overlapBackBG) = (null, null);
+        (_overlapFrontBG, front._overlapBackBG) = (null, null);
     }
 }

@@ -28,7 +28,8 @@ public static class HelpScreens
                 (list._helpAn, list._helpPa, list._helpIt) = (entry<HelpAnimalScript>(), entry<HelpPanelScript>(), entry<HelpItemScript>());
                 list._howToPlayButton = PillButton<HowToPlayCategoryButton>("", Theme.Cream).Size(560, 112);
             })).At(0, -50),
-            CloseCross()));
+            CloseCross())
+            .StaysBehindDialogs());
 
     private static Node category(ButtonType type, string key, string icon, Swatch color) =>
         PillButton<OpenHelpObjectScript>(key, color, button => button._buttonType = type).Named(key).Size(470, 170)

@@ -7,7 +7,9 @@ public static class TutorialScreen
     public const int SortingOrder = 400;
 
     public static Node template() => Group("TutorialUI",
-            Fill("Background", Color.Black.WithAlpha(0)).Hidden().Add(
+            // It dims as a popup's backdrop does, in its place, so that a page opened from a list leaves the list
+            // dimmed once.
+            Fill("Background", Color.Black.WithAlpha(0)).Hidden().With<UIBackground>().Add(
                 Box("TutorialUnmask").Stretch().With<TutorialUnmask>(unmask => unmask._spriteInfo =
                 [
                     new("GameButton", 1, "ui_rounded"),
