@@ -235,7 +235,8 @@ public sealed class SaveRetryTests
 
         // The last try as the game ends says why nothing was saved, not that saving failed.
         Assert.False(LastSave.Try(game.Runtime));
-        Assert.Single(game.Errors, error => error.StartsWith("Burrowbound ends without this run's progress", StringComparison.Ordinal));
+        Assert.Single(game.Errors, error => error.StartsWith("Burrowbound ends without its latest progress", StringComparison.Ordinal)
+            && error.Contains("could not be opened at the start", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Errors, error => error.Contains("could not be saved", StringComparison.Ordinal));
     }
 
