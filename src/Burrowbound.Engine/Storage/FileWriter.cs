@@ -117,7 +117,7 @@ public sealed class FileWriter : IDisposable
             Exception? fault = null;
             try
             {
-                job.work();
+                job.Work();
             }
             // Handed back as it came: what counts as a failed write is the caller's to say.
             catch (Exception exception)
@@ -125,9 +125,9 @@ public sealed class FileWriter : IDisposable
                 fault = exception;
             }
             lock (_gate)
-                _finished.Enqueue((job.done, fault));
+                _finished.Enqueue((job.Done, fault));
         }
     }
 
-    private sealed record Job(Action work, Action<Exception?> done);
+    private sealed record Job(Action Work, Action<Exception?> Done);
 }
