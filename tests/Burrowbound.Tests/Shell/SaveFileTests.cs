@@ -110,6 +110,24 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void The_backup_is_on_disk_before_it_takes_its_place_and_a_link_loop_in_its_place_is_passed_over()
+    {
+        using var game = Start("""{ "_numCarrot": 1 }""");
+        Save.setNumCarrot(1);
+        Assert.Equal(1, Records.Read<SaveData>(File.ReadAllText(Path.Combine(game.DataFolder, FileName + ".bak")))._numCarrot);
+        Assert.Equal([$"flush {FileName}.bak.tmp", $"move {FileName}.bak.tmp {FileName}.bak", $"move {FileName}.tmp {FileName}"],
+            Files.Done.TakeLast(3));
+
+        string backup = Path.Combine(game.DataFolder, FileName + ".bak"), other = Path.Combine(game.DataFolder, "loop");
+        File.Delete(backup);
+        File.CreateSymbolicLink(backup, other);
+        File.CreateSymbolicLink(other, backup);
+        Save.setNumCarrot(1);
+        Assert.Equal((3, 0), (game.SavedFile()._numCarrot, game.Errors.Count()));
+        Assert.Equal(other, new FileInfo(backup).LinkTarget);
+    }
+
+    [Fact]
     public void A_record_that_cannot_be_put_into_text_is_a_failed_save_that_is_told_and_the_next_change_writes_it()
     {
         using var game = Start("""{ "_numCarrot": 1 }""");
@@ -645,10 +663,20 @@ public class SaveFileTests
             base.CreateFolder(path);
         }
 
+        /// <summary>The flushes and moves, in their order.</summary>
+        public List<string> Done { get; } = [];
+
         public override void Move(string from, string to)
         {
             Step();
             base.Move(from, to);
+            Done.Add($"move {from} {to}");
+        }
+
+        protected override void Flush(string path)
+        {
+            base.Flush(path);
+            Done.Add($"flush {path}");
         }
 
         protected override void Copy(string from, string to)
