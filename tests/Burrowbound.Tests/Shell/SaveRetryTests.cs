@@ -330,6 +330,19 @@ public sealed class SaveRetryTests
         Assert.Equal((savesBefore + 1, 0), (Saves(game), game.SavedFile()._bgmVolume));
     }
 
+    [Fact]
+    public void Starting_a_stage_is_one_save_with_the_stamina_recovered_meanwhile()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => save._numStamina = 3);
+        game.Platform.Pass(3600);
+        game.SelectStage(1);
+        game.Click<StageStartButton>();
+        int savesBefore = Saves(game);
+        game.Click("StaminaConfirmUI/Yes");
+        game.WaitUntil(() => game.IsLoaded("Load"));
+        Assert.Equal((savesBefore + 1, 4), (Saves(game), game.SavedFile()._numStamina));
+    }
+
     private static int Saves(GameDriver game) => game.Log.Count(line => line.Message.StartsWith($"{FileName}にSaveDataを保存しました"));
 
     private static void Quit(GameDriver game, string how)
