@@ -96,10 +96,7 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
         if (_settled is SaveState.FolderLost)
             return;
         if (_keptAsItIs)
-        {
-            settle(SaveState.LeftAlone);
             return;
-        }
         int number = ++_asked;
         string text = "";
         if (!attempt(() =>
@@ -177,6 +174,7 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
         if (was == state)
             return;
         _settled = state;
+        SaveRetry.holdInMemory(this);
         SaveRetry.changed(this, was);
     }
 
@@ -185,6 +183,7 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
     private T? keepAsItIs()
     {
         _keptAsItIs = true;
+        settle(SaveState.LeftAlone);
         var backup = readBackup();
         Run.Log.Error($"{Path.GetFileName(path)}を開けないので、そのまま残して{(backup is null ? "新しいデータ" : "バックアップ")}で続けます。"
             + $"このデータは保存しません ({fullPath})");
