@@ -27,10 +27,6 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
     // Where each damaged file was last set aside.
     private readonly Dictionary<string, string> _setAside = [];
 
-    // A file that is there but cannot be opened is no damage, only out of reach: it stays as it is, and is not written
-    // over, until a later run can open it.
-    private bool _keptAsItIs;
-
     // What the latest write that has ended left, or the lack of one; and the writes asked for and ended, by number, so
     // that one still on its way to the disk is told from one that is there.
     private SaveState _settled = SaveState.Saved;
@@ -93,9 +89,7 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
     public void write(T record)
     {
         hold(record);
-        if (_settled is SaveState.FolderLost)
-            return;
-        if (_keptAsItIs)
+        if (_settled is SaveState.FolderLost or SaveState.LeftAlone)
             return;
         int number = ++_asked;
         string text = "";
@@ -129,7 +123,7 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
     // the save before the latest out of the backup.
     public void writeBack()
     {
-        if (_held is { } record && !_keptAsItIs && _settled is not SaveState.FolderLost && !Run.Files.Exists(path))
+        if (_held is { } record && _settled is not (SaveState.FolderLost or SaveState.LeftAlone) && !Run.Files.Exists(path))
             write(record);
     }
 
@@ -168,11 +162,10 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
         }
     }
 
+    // Told even when it stays as it was: a write that ends may be the last that the good news waits for.
     private void settle(SaveState state)
     {
         var was = _settled;
-        if (was == state)
-            return;
         _settled = state;
         SaveRetry.holdInMemory(this);
         SaveRetry.changed(this, was);
@@ -180,9 +173,10 @@ public sealed class RecordFile<T>(string name, RecordNotices? notices = null) : 
 
     private static string asideName(string file, int number) => $"{file}.damaged{number}";
 
+    // A file that is there but cannot be opened is no damage, only out of reach: it stays as it is, and is not written
+    // over, until a later run can open it.
     private T? keepAsItIs()
     {
-        _keptAsItIs = true;
         settle(SaveState.LeftAlone);
         var backup = readBackup();
         Run.Log.Error($"{Path.GetFileName(path)}を開けないので、そのまま残して{(backup is null ? "新しいデータ" : "バックアップ")}で続けます。"

@@ -51,7 +51,7 @@ public sealed class SaveRetry : Component
     public static bool anyWriting => records.Any(record => record.state is SaveState.Writing);
 
     /// <summary>Whether another copy of the game took the data folder.</summary>
-    public static bool folderLost => records.Any(record => record.state is SaveState.FolderLost) || Run.Files.Hold is { IsLost: true };
+    public static bool folderLost => records.Any(record => record.state is SaveState.FolderLost);
 
     /// <summary>The records whose latest change is not on disk, each with its state.</summary>
     public static IEnumerable<ISavedRecord> unsaved => records.Where(record => record.state is not SaveState.Saved);
