@@ -123,7 +123,7 @@ public sealed class EscapeDialogScript : Component
         return Group("QuitDialog",
             Fill("Dim", Color.Clear),
             Window("Popup", unsaved ? (1100, 560) : (960, 480),
-                Title(unsaved ? "SAVE_NOTICE" : "DIALOG_CONFIRMATION"),
+                Title(unsaved && key != "QUIT_STILL_SAVING" ? "SAVE_NOTICE" : "DIALOG_CONFIRMATION"),
                 Text(key, unsaved ? 42 : 50).Named("Question")
                     .Size(unsaved ? 960 : 820, unsaved ? 230 : 150).At(0, unsaved ? 60 : 50),
                 Row(30,
