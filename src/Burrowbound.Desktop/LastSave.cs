@@ -14,9 +14,11 @@ internal static class LastSave
     public static bool Try(Runtime runtime)
     {
         runtime.MakeCurrent();
+        var until = DateTime.UtcNow + WritesWaited;
         runtime.Writer.Drain(WritesWaited);
         SaveRetry.saveNow();
-        runtime.Writer.Drain(WritesWaited);
+        var left = until - DateTime.UtcNow;
+        runtime.Writer.Drain(left > TimeSpan.Zero ? left : TimeSpan.Zero);
         var unsaved = SaveRetry.unsaved.ToArray();
         if (unsaved.Any(record => record.state is SaveState.FolderLost))
         {
