@@ -570,22 +570,31 @@ public class SaveFileTests
     }
 
     [Theory]
-    [InlineData(false, "BIRTH_DATE_SAVED")]
-    [InlineData(true, "BIRTH_DATE_NOT_WRITTEN")]
-    public void A_birth_date_is_said_to_be_saved_only_once_it_is_in_the_file(bool locked, string told)
+    [InlineData("saved", "BIRTH_DATE_SAVED")]
+    [InlineData("locked", "BIRTH_DATE_NOT_WRITTEN")]
+    [InlineData("left alone", "BIRTH_DATE_NOT_SAVING")]
+    public void A_birth_date_is_said_to_be_saved_only_once_it_is_in_the_file(string how, string told)
     {
         bool lockedNow = false;
-        using var game = new GameSetup { Files = folder => new FailingFiles(folder, () => lockedNow) }
-            .BootToStageSelect();
-        long askedBefore = game.SavedFile()._saveAgeTime;
+        var setup = new GameSetup { Files = folder => new FailingFiles(folder, () => lockedNow) };
+        using var game = how != "left alone" ? setup.BootToStageSelect() : DismissNotices(setup.WithSave().Then(game =>
+        {
+            game.Runtime.Files.Move(FileName, FileName + ".bak");
+            game.Runtime.Files.CreateFolder(FileName);
+        }).Boot()).LeaveTitle();
+        long askedBefore = Save.getSaveAgeTime().Ticks;
         game.Platform.Pass(86400);
-        lockedNow = locked;
+        lockedNow = how == "locked";
         game.Click<MenuUIButton>();
         game.Click<AgeSettingButton>();
         game.Click("AgeSettingUI/OK");
         string text = LocalizeManager.getTextStr(told);
         game.WaitUntil(() => game.Texts.Contains(text));
-        Assert.Equal(!locked, game.SavedFile()._saveAgeTime != askedBefore);
+        Assert.NotEqual(askedBefore, Save.getSaveAgeTime().Ticks);
+        if (how == "left alone")
+            Assert.True(Directory.Exists(Path.Combine(game.DataFolder, FileName)));
+        else
+            Assert.Equal(how == "saved", game.SavedFile()._saveAgeTime == Save.getSaveAgeTime().ToBinary());
     }
 
     private static (string message, string path) ShownNotice(GameDriver game) =>

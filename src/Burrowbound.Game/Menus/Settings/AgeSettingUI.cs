@@ -94,11 +94,12 @@ public class AgeSettingUI : GameButton
         Owner.GetAbove<GameUIManager>()!.endOverlap();
     }
 
-    // Once another copy has the data folder, nothing of this run will be saved there.
+    // Once another copy has the data folder, or with the save left alone, nothing of this run will be saved there.
     private string told(SaveState state) => state switch
     {
         SaveState.Saved => _textKey,
         SaveState.FolderLost => "BIRTH_DATE_NOT_KEPT",
+        SaveState.LeftAlone => "BIRTH_DATE_NOT_SAVING",
         _ => "BIRTH_DATE_NOT_WRITTEN",
     };
 
