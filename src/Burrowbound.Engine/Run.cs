@@ -5,6 +5,7 @@ public static class Run
 {
     public static IPlatform Platform => Runtime.Current.Platform;
     public static FileStorage Files => Runtime.Current.Files;
+    public static FileWriter Writer => Runtime.Current.Writer;
     public static Random Random => Runtime.Current.Random;
     public static AssetStore Assets => Runtime.Current.Assets;
     public static InputSystem Input => Runtime.Current.Input;

@@ -32,6 +32,9 @@ public sealed class Runtime : IDisposable
 
     public IPlatform Platform { get; }
     public FileStorage Files { get; }
+
+    /// <summary>Writes the game's files in the background; what became of them is handed back as each tick starts.</summary>
+    public FileWriter Writer { get; } = new();
     public Random Random { get; }
     public AssetStore Assets { get; }
     public InputSystem Input { get; }
@@ -76,6 +79,7 @@ public sealed class Runtime : IDisposable
     public void Tick()
     {
         MakeCurrent();
+        Writer.Settle();
         Clock.BeginTick();
         Input.Dispatch();
         Clock.PlanSteps();
@@ -135,6 +139,7 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
+        Writer.Dispose();
         _frames.Dispose();
         _renderer.Dispose();
         Audio.Dispose();

@@ -68,7 +68,7 @@ public class FileStorage(string dataFolder)
 
     /// <summary>
     /// Replaces the file in one step, so that it is always whole, keeping the old one as the backup if one is named. A
-    /// folder or anything else but a file where the backup belongs is left alone, and the file is then replaced without
+    /// folder, a link that leads nowhere, or anything else but a file where the backup belongs is left alone, and the file is then replaced without
     /// one; a pipe, socket or device where the file itself belongs is not replaced. A link is written through: the new file
     /// is made beside the one it leads to and swapped in there. Folders are made only in the data folder: one missing
     /// elsewhere, as that of a drive that is not there, fails the write.
@@ -85,7 +85,7 @@ public class FileStorage(string dataFolder)
         try
         {
             WriteAndFlush(temporary, text);
-            if (backupPath is not null && Exists(path) && !FolderExists(backupPath) && !IsSpecial(backupPath))
+            if (backupPath is not null && Exists(path) && MayHoldBackup(backupPath))
                 KeepBackup(path, backupPath);
             Move(temporary, path);
         }
@@ -111,6 +111,13 @@ public class FileStorage(string dataFolder)
 
     protected virtual void Copy(string from, string to) => File.Copy(FullPath(from), FullPath(to), overwrite: true);
 
+    /// <summary>Puts what the system holds of a file written earlier on the disk.</summary>
+    protected virtual void Flush(string path)
+    {
+        using var stream = new FileStream(FullPath(path), FileMode.Open, FileAccess.Write);
+        stream.Flush(flushToDisk: true);
+    }
+
     protected virtual void WriteAndFlush(string path, string text)
     {
         using var stream = new FileStream(FullPath(path), FileMode.Create, FileAccess.Write);
@@ -124,13 +131,30 @@ public class FileStorage(string dataFolder)
             throw new IOException($"{FullPath(path)} is a pipe, socket or device, not a file, so it is not opened.");
     }
 
-    // Copied, not moved: there must be no moment without the file itself.
+    // Nothing, or a file, if need be through links; anything else, such as a folder, a pipe or a link that leads nowhere
+    // or round in a loop, is left alone.
+    private bool MayHoldBackup(string backupPath)
+    {
+        try
+        {
+            return Exists(backupPath) ? !IsSpecial(backupPath) : !FolderExists(backupPath) && !Path.Exists(FullPath(backupPath))
+                && new FileInfo(FullPath(backupPath)).LinkTarget is null;
+        }
+        catch (Exception exception) when (IsFailure(exception))
+        {
+            return false;
+        }
+    }
+
+    // Copied, not moved: there must be no moment without the file itself. Flushed before it takes the backup's place, as
+    // the file is, so that a power cut leaves a whole backup or the old one.
     private void KeepBackup(string path, string backupPath)
     {
         string temporary = FreeTemporary(backupPath);
         try
         {
             Copy(path, temporary);
+            Flush(temporary);
             Move(temporary, backupPath);
         }
         finally

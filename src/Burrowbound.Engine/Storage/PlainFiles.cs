@@ -9,6 +9,9 @@ namespace Burrowbound.Engine;
 /// </summary>
 public static class PlainFiles
 {
+    // Beyond these, a new file gives up rather than look further for a free temporary name.
+    private const int TemporaryNames = 4;
+
     /// <summary>
     /// A new file holding the text, written and flushed before it takes the place of whatever file, link, pipe, socket
     /// or device stood there, and left open for writing more; a folder stays, and the failure is thrown (see
@@ -16,9 +19,9 @@ public static class PlainFiles
     /// </summary>
     public static FileStream CreateInPlaceOf(string path, string text = "")
     {
-        string temporary = path + ".tmp";
-        if (!Directory.Exists(temporary))
-            File.Delete(temporary);
+        if (Directory.Exists(path))
+            throw new IOException($"{path} is a folder, so no file can take its place.");
+        string temporary = FreeTemporary(path);
 
         // Made anew, so that nothing standing at the temporary name is opened; moved in, so that nothing at the name
         // itself is either. Windows moves an open file only if it was opened with leave to delete it. No buffer, so
@@ -37,6 +40,21 @@ public static class PlainFiles
             File.Delete(temporary);
             throw;
         }
+    }
+
+    // The usual temporary name, or the next one that no folder takes: a folder there is somebody's, and kept. A file
+    // there is left from a write that was cut short.
+    private static string FreeTemporary(string path)
+    {
+        for (int number = 0; number < TemporaryNames; number++)
+        {
+            string temporary = path + ".tmp" + (number == 0 ? "" : $"{number}");
+            if (Directory.Exists(temporary))
+                continue;
+            File.Delete(temporary);
+            return temporary;
+        }
+        throw new IOException($"No temporary file can be made beside {path}: folders take its names.");
     }
 
     /// <summary>

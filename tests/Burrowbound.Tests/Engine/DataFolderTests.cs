@@ -250,7 +250,10 @@ public class DataFolderTests
     {
         string path = At("Crash.txt");
         File.WriteAllText(path, "earlier\n");
-        Directory.CreateDirectory(path + ".tmp");
+
+        // A folder at one temporary name is passed over for the next; with folders at all of them, no new file is made.
+        foreach (string number in new[] { "", "1", "2", "3" })
+            Directory.CreateDirectory(path + ".tmp" + number);
 
         Assert.True(FileStorage.IsFailure(Record.Exception(() => PlainFiles.AppendInPlaceOf(path, "new\n", 100))!));
         Assert.Equal("earlier\n", File.ReadAllText(path));

@@ -50,7 +50,7 @@ public class FolderInUseTests
         }
         AssertToldTaken(game, folder);
         Assert.Equal(folder, game.Shown("SaveNotice/Path").Single().Require<Label>().Text.Replace("\n", ""));
-        Assert.Contains("もう一つのゲーム", LocalizeManager.getTextStr("SAVE_FOLDER_TAKEN"));
+        Assert.Contains("このゲームが もう一つ", LocalizeManager.getTextStr("SAVE_FOLDER_TAKEN"));
         Assert.Contains(game.Errors, error => error.Contains($"took the data folder {folder}"));
     }
 

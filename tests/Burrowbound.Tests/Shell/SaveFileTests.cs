@@ -110,6 +110,24 @@ public class SaveFileTests
     }
 
     [Fact]
+    public void The_backup_is_on_disk_before_it_takes_its_place_and_a_link_loop_in_its_place_is_passed_over()
+    {
+        using var game = Start("""{ "_numCarrot": 1 }""");
+        Save.setNumCarrot(1);
+        Assert.Equal(1, Records.Read<SaveData>(File.ReadAllText(Path.Combine(game.DataFolder, FileName + ".bak")))._numCarrot);
+        Assert.Equal([$"flush {FileName}.bak.tmp", $"move {FileName}.bak.tmp {FileName}.bak", $"move {FileName}.tmp {FileName}"],
+            Files.Done.TakeLast(3));
+
+        string backup = Path.Combine(game.DataFolder, FileName + ".bak"), other = Path.Combine(game.DataFolder, "loop");
+        File.Delete(backup);
+        File.CreateSymbolicLink(backup, other);
+        File.CreateSymbolicLink(other, backup);
+        Save.setNumCarrot(1);
+        Assert.Equal((3, 0), (game.SavedFile()._numCarrot, game.Errors.Count()));
+        Assert.Equal(other, new FileInfo(backup).LinkTarget);
+    }
+
+    [Fact]
     public void A_record_that_cannot_be_put_into_text_is_a_failed_save_that_is_told_and_the_next_change_writes_it()
     {
         using var game = Start("""{ "_numCarrot": 1 }""");
@@ -552,22 +570,31 @@ public class SaveFileTests
     }
 
     [Theory]
-    [InlineData(false, "BIRTH_DATE_SAVED")]
-    [InlineData(true, "BIRTH_DATE_NOT_WRITTEN")]
-    public void A_birth_date_is_said_to_be_saved_only_once_it_is_in_the_file(bool locked, string told)
+    [InlineData("saved", "BIRTH_DATE_SAVED")]
+    [InlineData("locked", "BIRTH_DATE_NOT_WRITTEN")]
+    [InlineData("left alone", "BIRTH_DATE_NOT_SAVING")]
+    public void A_birth_date_is_said_to_be_saved_only_once_it_is_in_the_file(string how, string told)
     {
         bool lockedNow = false;
-        using var game = new GameSetup { Files = folder => new FailingFiles(folder, () => lockedNow) }
-            .BootToStageSelect();
-        long askedBefore = game.SavedFile()._saveAgeTime;
+        var setup = new GameSetup { Files = folder => new FailingFiles(folder, () => lockedNow) };
+        using var game = how != "left alone" ? setup.BootToStageSelect() : DismissNotices(setup.WithSave().Then(game =>
+        {
+            game.Runtime.Files.Move(FileName, FileName + ".bak");
+            game.Runtime.Files.CreateFolder(FileName);
+        }).Boot()).LeaveTitle();
+        long askedBefore = Save.getSaveAgeTime().Ticks;
         game.Platform.Pass(86400);
-        lockedNow = locked;
+        lockedNow = how == "locked";
         game.Click<MenuUIButton>();
         game.Click<AgeSettingButton>();
         game.Click("AgeSettingUI/OK");
         string text = LocalizeManager.getTextStr(told);
         game.WaitUntil(() => game.Texts.Contains(text));
-        Assert.Equal(!locked, game.SavedFile()._saveAgeTime != askedBefore);
+        Assert.NotEqual(askedBefore, Save.getSaveAgeTime().Ticks);
+        if (how == "left alone")
+            Assert.True(Directory.Exists(Path.Combine(game.DataFolder, FileName)));
+        else
+            Assert.Equal(how == "saved", game.SavedFile()._saveAgeTime == Save.getSaveAgeTime().ToBinary());
     }
 
     private static (string message, string path) ShownNotice(GameDriver game) =>
@@ -645,10 +672,20 @@ public class SaveFileTests
             base.CreateFolder(path);
         }
 
+        /// <summary>The flushes and moves, in their order.</summary>
+        public List<string> Done { get; } = [];
+
         public override void Move(string from, string to)
         {
             Step();
             base.Move(from, to);
+            Done.Add($"move {from} {to}");
+        }
+
+        protected override void Flush(string path)
+        {
+            base.Flush(path);
+            Done.Add($"flush {path}");
         }
 
         protected override void Copy(string from, string to)

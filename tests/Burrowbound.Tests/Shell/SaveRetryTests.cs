@@ -237,7 +237,8 @@ public sealed class SaveRetryTests
 
         // The last try as the game ends says why nothing was saved, not that saving failed.
         Assert.False(LastSave.Try(game.Runtime));
-        Assert.Single(game.Errors, error => error.StartsWith("Burrowbound ends without this run's progress", StringComparison.Ordinal));
+        Assert.Single(game.Errors, error => error.StartsWith("Burrowbound ends without its latest progress", StringComparison.Ordinal)
+            && error.Contains("could not be opened at the start", StringComparison.Ordinal));
         Assert.DoesNotContain(game.Errors, error => error.Contains("could not be saved", StringComparison.Ordinal));
     }
 
@@ -272,6 +273,129 @@ public sealed class SaveRetryTests
         Assert.Equal(stillFull ? 0 : 5, game.SavedFile()._numCarrot);
         string lost = $"Burrowbound ends without its latest progress: it could not be saved in {game.DataFolder}";
         Assert.Equal(stillFull ? 1 : 0, game.Errors.Count(error => error.StartsWith(lost, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_slow_disk_holds_no_frame_back_and_of_the_changes_meanwhile_only_the_latest_waits_to_be_written()
+    {
+        var disk = new Disk();
+        using var game = new GameSetup { Files = folder => disk.Over(folder), WaitsForWrites = false }
+            .BootToStageSelect(save => save._numCarrot = 0);
+        game.FinishWrites();
+        int savesBefore = disk.Saves;
+        disk.Going.Reset();
+        try
+        {
+            Save.setNumCarrot(1);
+            Assert.True(SpinWait.SpinUntil(() => disk.Holding, TimeSpan.FromSeconds(10)));
+            Save.setNumCarrot(1);
+            Save.setNumCarrot(1);
+            game.Wait(1);
+            game.Picture().Dispose();
+            Assert.Equal((true, SaveState.Writing), (disk.Holding, SaveRetry.progress));
+
+            // Quitting meanwhile waits a moment for the disk, then says that the game is still saving.
+            Quit(game, "escape");
+            Assert.False(game.IsShown("QuitDialog"));
+            game.Wait(1);
+            Assert.Equal(LocalizeManager.getTextStr("QUIT_STILL_SAVING"), QuitQuestion(game));
+        }
+        finally
+        {
+            disk.Going.Set();
+        }
+        game.FinishWrites();
+        Assert.Equal(SaveState.Saved, SaveRetry.progress);
+        game.Step();
+        Assert.Equal(LocalizeManager.getTextStr("DIALOG_QUESTION"), QuitQuestion(game));
+        Assert.Equal((3, savesBefore + 2), (game.SavedFile()._numCarrot, disk.Saves));
+    }
+
+    /// <summary>
+    /// Each state of what is saved, made as a player meets it, against what the notices, the quit question and the last
+    /// try as the game ends say of it.
+    /// </summary>
+    public static TheoryData<string, string[], string?, string, string?> States => new()
+    {
+        { "saved", [], null, "DIALOG_QUESTION", null },
+        { "failing", ["SAVE_FAILED"], "SAVE_FAILED", "QUIT_UNSAVED", "without its latest progress: it could not be saved in" },
+        { "screen failing", ["SAVE_FAILED"], "SAVE_FAILED", "QUIT_UNSAVED", "without its latest screen settings: it could not be saved in" },
+        { "left alone", ["SAVE_OUT_OF_REACH"], "SAVE_OUT_OF_REACH", "QUIT_NOT_SAVING", "could not be opened at the start" },
+        { "left alone, screen saved again", ["SAVE_OUT_OF_REACH", "SAVE_FAILED"], null, "QUIT_NOT_SAVING", "could not be opened at the start" },
+        { "folder lost", ["SAVE_FOLDER_TAKEN"], "SAVE_FOLDER_TAKEN", "QUIT_FOLDER_TAKEN", "after another copy of the game took its data folder" },
+        { "folder lost while failing", ["SAVE_FAILED", "SAVE_FOLDER_TAKEN"], "SAVE_FOLDER_TAKEN", "QUIT_FOLDER_TAKEN", "after another copy" },
+    };
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void Every_message_tells_the_one_state_of_what_is_saved(
+        string state, string[] told, string? onScreen, string quitKey, string? lastTry)
+    {
+        string folder = Directory.CreateTempSubdirectory("burrowbound-held-").FullName;
+        using var hold = FolderHold.Take(folder);
+        var disk = new Disk();
+        using var game = new GameSetup { DataFolder = folder, Files = path => disk.Over(path, hold) }.WithSave(save => save._numCarrot = 2)
+            .Then(game =>
+            {
+                if (state.StartsWith("left alone", StringComparison.Ordinal))
+                {
+                    game.Runtime.Files.Move(FileName, FileName + ".bak");
+                    game.Runtime.Files.CreateFolder(FileName);
+                }
+            }).Boot();
+        FolderHold? other = null;
+        try
+        {
+            disk.Full = state.Contains("failing") || state.Contains("again");
+            if (state.Contains("again"))
+            {
+                Dismiss(game);
+                ScreenDataManager.getInstance().setScreenMode(false);
+                Assert.Equal(LocalizeManager.getTextStr("SAVE_FAILED"), ToldMessage(game));
+                disk.Full = false;
+                game.Wait(SaveRetry.Interval + 0.1);
+            }
+            else if (state.StartsWith("screen", StringComparison.Ordinal))
+                ScreenDataManager.getInstance().setScreenMode(false);
+            else if (state != "folder lost")
+                Save.setNumCarrot(5);
+            if (state.StartsWith("folder lost", StringComparison.Ordinal))
+            {
+                // The folder itself is locked as well as the lock file: another copy gets it only once it has moved away.
+                Directory.Move(folder, folder + ".old");
+                other = FolderHold.Take(folder);
+                game.Wait(SaveRetry.Interval + 0.1);
+            }
+
+            // The latest news is on screen without a further change, and nothing more comes once it is read.
+            Assert.Equal(told, SaveNotice.toldKeys);
+            if (onScreen is not null)
+            {
+                Assert.Equal(LocalizeManager.getTextStr(onScreen).Replace("%%SAVE_FILE%%", FileName), ToldMessage(game));
+                Dismiss(game);
+            }
+            game.Wait(1);
+            Assert.False(game.IsShown("SaveNotice"));
+            Assert.False(game.IsShown("SavedAgain"));
+
+            Quit(game, "escape");
+            Assert.Equal(LocalizeManager.getTextStr(quitKey), QuitQuestion(game));
+            bool saved = LastSave.Try(game.Runtime);
+            var ended = game.Errors.Where(error => error.StartsWith("Burrowbound ends without", StringComparison.Ordinal)).ToArray();
+            Assert.Equal(lastTry is null, saved);
+            if (lastTry is null)
+                Assert.Empty(ended);
+            else
+                Assert.Contains(ended, error => error.Contains(lastTry, StringComparison.Ordinal));
+        }
+        finally
+        {
+            other?.Dispose();
+            game.Dispose();
+            Directory.Delete(folder, recursive: true);
+            if (Directory.Exists(folder + ".old"))
+                Directory.Delete(folder + ".old", recursive: true);
+        }
     }
 
     [Fact]
@@ -331,6 +455,19 @@ public sealed class SaveRetryTests
         Assert.Equal((savesBefore + 1, 0), (Saves(game), game.SavedFile()._bgmVolume));
     }
 
+    [Fact]
+    public void Starting_a_stage_is_one_save_with_the_stamina_recovered_meanwhile()
+    {
+        using var game = new GameSetup().BootToStageSelect(save => save._numStamina = 3);
+        game.Platform.Pass(3600);
+        game.SelectStage(1);
+        game.Click<StageStartButton>();
+        int savesBefore = Saves(game);
+        game.Click("StaminaConfirmUI/Yes");
+        game.WaitUntil(() => game.IsLoaded("Load"));
+        Assert.Equal((savesBefore + 1, 4), (Saves(game), game.SavedFile()._numStamina));
+    }
+
     private static int Saves(GameDriver game) => game.Log.Count(line => line.Message.StartsWith($"{FileName}にSaveDataを保存しました"));
 
     private static void Quit(GameDriver game, string how)
@@ -381,6 +518,8 @@ public sealed class SaveRetryTests
     private static Dictionary<string, string> RecordTexts(string folder) => Directory.GetFiles(folder, "*.json*", SearchOption.AllDirectories)
         .ToDictionary(file => file, File.ReadAllText);
 
+    private static string QuitQuestion(GameDriver game) => game.Shown("QuitDialog/Question").Single().Require<Label>().Text;
+
     private static string ToldMessage(GameDriver game)
     {
         game.WaitUntil(() => game.IsShown("SaveNotice/OK"));
@@ -400,10 +539,21 @@ public sealed class SaveRetryTests
         game.WaitUntil(() => !game.IsShown("SaveNotice"));
     }
 
-    /// <summary>A disk that can fill up: while full, nothing new can be written on it.</summary>
+    /// <summary>
+    /// A disk that can fill up: while full, nothing new can be written on it. While held, each write waits to be let go,
+    /// as on a slow network folder.
+    /// </summary>
     private sealed class Disk
     {
+        private int _saves;
+
         public bool Full { get; set; }
+
+        public ManualResetEventSlim Going { get; } = new(true);
+
+        /// <summary>The saves begun, and whether one is waiting for the disk now.</summary>
+        public int Saves => _saves;
+        public bool Holding { get; private set; }
 
         public FileStorage Over(string folder, FolderHold? hold = null) => new Files(folder, this) { Hold = hold };
 
@@ -413,6 +563,11 @@ public sealed class SaveRetryTests
             {
                 if (disk.Full)
                     throw new IOException("No space left on device");
+                if (Path.GetFileName(path) == FileName + ".tmp")
+                    Interlocked.Increment(ref disk._saves);
+                disk.Holding = !disk.Going.IsSet;
+                disk.Going.Wait(TimeSpan.FromSeconds(30));
+                disk.Holding = false;
                 base.WriteAndFlush(path, text);
             }
         }

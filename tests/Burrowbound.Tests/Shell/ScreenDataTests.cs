@@ -5,6 +5,9 @@ public class ScreenDataTests
     private const string Damaged = """{ "_width": 854, "_height": 48""";
     private const string Window1280 = """{ "_width": 1280, "_height": 720, "_fullScreen": false }""";
 
+    // A folder in the file's place: there, but it cannot be opened.
+    private const string AFolder = "(a folder)";
+
     public static TheoryData<string?, string?, int?, int?, bool?, string?> Stored => new()
     {
         { """{ "_width": 854, "_height": 480, "_fullScreen": false }""", null, 854, 480, false, null },
@@ -16,16 +19,20 @@ public class ScreenDataTests
         { """{ "_width": 100000, "_height": 1, "_fullScreen": false }""", null, null, null, null, null },
         { """{ "_width": -640, "_height": -360, "_fullScreen": false }""", Window1280, null, null, null, null },
         { null, Window1280, 1280, 720, false, "SCREEN_MISSING" },
+        { AFolder, Window1280, 1280, 720, false, "SCREEN_OUT_OF_REACH" },
+        { AFolder, null, null, null, null, "SCREEN_OUT_OF_REACH_ANEW" },
     };
 
     [Theory]
     [MemberData(nameof(Stored))]
-    public void The_window_and_the_game_start_from_the_file_or_the_backup_of_a_damaged_or_gone_one_which_is_told(
+    public void The_window_and_the_game_start_from_the_file_or_the_backup_of_a_damaged_gone_or_unopened_one_which_is_told(
         string? file, string? backup, int? width, int? height, bool? fullScreen, string? told)
     {
         string folder = Directory.CreateTempSubdirectory("burrowbound-screen-").FullName;
         string path = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "NativeData")).FullName, "ScreenData.json");
-        if (file is not null)
+        if (file == AFolder)
+            Directory.CreateDirectory(path);
+        else if (file is not null)
             File.WriteAllText(path, file);
         if (backup is not null)
             File.WriteAllText(path + ".bak", backup);

@@ -37,7 +37,8 @@ internal static class BenchTool
             Console.Error.WriteLine($"bench: --size takes WIDTHxHEIGHT, each from 64 to 7680, not \"{size}\".");
             return 2;
         }
-        var setup = new GameSetup { Window = window };
+        // As on the desktop, the saves reach the disk at its own pace, never on the frame's time.
+        var setup = new GameSetup { Window = window, WaitsForWrites = false };
         using var bitmap = new SKBitmap(window.Width, window.Height);
         bool all = parts.Count == 0;
         if (all || parts.Contains("changes"))

@@ -35,16 +35,6 @@ public sealed class WordsCheck : IContentCheck
         Never("until you quit|終了するまで", "what is true: a file left as it is is not written at all while the game runs"),
     ];
 
-    /// <summary>Texts whose new wording is under way, and which leave this list when they have it.</summary>
-    private static readonly HashSet<string> Awaited =
-    [
-        "localize_list_en, SAVE_OUT_OF_REACH", "localize_list_en, SAVE_OUT_OF_REACH_ANEW",
-        "localize_list_en, SAVE_CONSENT_OUT_OF_REACH", "localize_list_en, SAVE_CONSENT_OUT_OF_REACH_ANEW",
-        "localize_list_jp, SAVE_OUT_OF_REACH", "localize_list_jp, SAVE_OUT_OF_REACH_ANEW",
-        "localize_list_jp, SAVE_CONSENT_OUT_OF_REACH", "localize_list_jp, SAVE_CONSENT_OUT_OF_REACH_ANEW",
-        "localize_list_jp, SAVE_FOLDER_TAKEN",
-    ];
-
     public IEnumerable<string> FindFaults(ContentLibrary content)
     {
         var lists = content.Entries.Where(entry => entry.Type == typeof(TextAsset) && entry.Source.StartsWith("texts/", StringComparison.Ordinal)
@@ -56,7 +46,7 @@ public sealed class WordsCheck : IContentCheck
         return
             from text in texts.Concat(pages)
             from check in Rules
-            where !check.Exempt.Contains(text._key) && !Awaited.Contains(text.place)
+            where !check.Exempt.Contains(text._key)
             let found = check.Wrong.Match(text._text)
             where found.Success
             select $"{text.place}: \"{found.Value}\" where the word list says {check.Right}.";

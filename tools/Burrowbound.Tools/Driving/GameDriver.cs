@@ -67,6 +67,14 @@ public sealed class GameDriver : IDisposable
         }
     }
 
+    /// <summary>Waits until what the game writes is on disk, and hands back to it what became of that.</summary>
+    public void FinishWrites()
+    {
+        Runtime.MakeCurrent();
+        if (!Runtime.Writer.Drain(TimeSpan.FromSeconds(30)))
+            throw new TimeoutException($"The game's writes did not end in 30 s. {Describe()}");
+    }
+
     /// <summary>Minimises the window for a while. As on the desktop, nothing is stepped until it is restored.</summary>
     public void Minimise(double seconds)
     {
@@ -211,6 +219,7 @@ public sealed class GameDriver : IDisposable
     {
         var runtime = new Runtime(Platform, _setup.Content, _setup.Files(DataFolder));
         runtime.Log.Written += Log.Add;
+        runtime.Writer.WaitsForEachWrite = _setup.WaitsForWrites;
         runtime.Services.Set(_setup.Consent());
         runtime.Screen.Resize(_setup.Window);
         return runtime;

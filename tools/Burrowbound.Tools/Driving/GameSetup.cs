@@ -19,6 +19,13 @@ public sealed record GameSetup
 
     public Func<string, FileStorage> Files { get; init; } = folder => new FileStorage(folder);
 
+    /// <summary>
+    /// Whether each write of the game is waited for until it is on disk, and what became of it taken at once, so that a
+    /// test sees the same outcomes in the same order on every machine. False leaves the disk to its own pace, as on the
+    /// desktop.
+    /// </summary>
+    public bool WaitsForWrites { get; init; } = true;
+
     /// <summary>Makes the consent service of each run. The usual one keeps the form, the banner and the interstitials away.</summary>
     public Func<IConsentService> Consent { get; init; } = () => new ScriptedConsent();
 

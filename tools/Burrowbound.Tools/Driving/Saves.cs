@@ -39,6 +39,9 @@ public static class Saves
             select new SaveDataManager.StageSaveData { _stageName = StageName.of(world._no, stage._no), _carrot = carrots });
 
     /// <summary>The save as the next start would read it.</summary>
-    public static SaveData SavedFile(this GameDriver game) =>
-        Records.Read<SaveData>(File.ReadAllText(Path.Combine(game.DataFolder, SaveDataManager._fileName)));
+    public static SaveData SavedFile(this GameDriver game)
+    {
+        game.FinishWrites();
+        return Records.Read<SaveData>(File.ReadAllText(Path.Combine(game.DataFolder, SaveDataManager._fileName)));
+    }
 }

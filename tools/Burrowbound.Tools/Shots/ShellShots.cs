@@ -21,6 +21,8 @@ internal static class ShellShots
         new("quit-unsaved", QuitUnsaved),
         new("quit-saved-again", QuitSavedAgain),
         new("quit-not-saving", QuitNotSaving),
+        new("quit-folder-taken", setup => Escape(Closed(SaveFolderTaken(setup)))),
+        new("quit-still-saving", QuitStillSaving),
         new("notice-saved-again", NoticeSavedAgain),
         new("consent-damaged", ConsentDamaged),
     ];
@@ -78,11 +80,22 @@ internal static class ShellShots
     private static GameDriver SaveWorksAgain(GameSetup setup) => SavedAgain(Closed(SaveFailed(setup)));
 
     /// <summary>Escape while the progress is not saved.</summary>
-    private static GameDriver QuitUnsaved(GameSetup setup)
+    private static GameDriver QuitUnsaved(GameSetup setup) => Escape(Closed(SaveFailed(setup)));
+
+    /// <summary>Escape while a change is on its way to a disk that takes its time.</summary>
+    private static GameDriver QuitStillSaving(GameSetup setup)
     {
-        var game = Closed(SaveFailed(setup));
+        var game = AtHome(setup with { WaitsForWrites = false }).WithSave().Boot().ChangeScene("StageSelect");
+        game.FinishWrites();
+        ((LockedFiles)game.Runtime.Files).IsSlow = true;
+        SaveDataManager.getInstance().setSelectStageName("1-2");
+        return Escape(game);
+    }
+
+    private static GameDriver Escape(GameDriver game)
+    {
         game.PressKey(Key.Escape);
-        game.Wait(1);
+        game.Wait(1.5);
         return game;
     }
 
@@ -105,8 +118,7 @@ internal static class ShellShots
     {
         var game = Closed(SaveOutOfReach(setup));
         SaveDataManager.getInstance().setSelectStageName("1-2");
-        game.PressKey(Key.Escape);
-        game.Wait(1);
+        Escape(game);
         ForgetSaveErrors(game);
         return game;
     }
@@ -175,6 +187,16 @@ internal static class ShellShots
     private sealed class LockedFiles(string folder) : FileStorage(folder)
     {
         public bool IsLocked { get; set; }
+
+        /// <summary>Each write then takes a few seconds, as on a network folder.</summary>
+        public bool IsSlow { get; set; }
+
+        protected override void WriteAndFlush(string path, string text)
+        {
+            if (IsSlow)
+                Thread.Sleep(TimeSpan.FromSeconds(3));
+            base.WriteAndFlush(path, text);
+        }
 
         public override void CreateFolder(string path)
         {

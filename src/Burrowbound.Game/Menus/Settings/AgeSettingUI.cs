@@ -87,15 +87,21 @@ public class AgeSettingUI : GameButton
         var save = SaveDataManager.getInstance();
         save.setDateOfBirth(new DateTime(year, month, _dayDropdown.Value + 1));
         save.setSaveAgeTime(today);
-        // Once another copy has the data folder, nothing of this run will be saved there.
-        string told = save._lastChangeWritten ? _textKey
-            : Run.Files.Hold is { IsLost: true } ? "BIRTH_DATE_NOT_KEPT" : "BIRTH_DATE_NOT_WRITTEN";
-
-        // The menu would flash up between this dialog and the message.
+        // The menu would flash up between this dialog and the message, which waits until the date is on disk or failed.
         _menuCanvasGroup?.Alpha = 0;
-        Require<AnimationControl>().close(() => showSavedMessage(told));
+        Require<AnimationControl>().close(() => _gameManager.After(
+            Wait.Until(() => save.saveState is not SaveState.Writing), () => showSavedMessage(told(save.saveState))));
         Owner.GetAbove<GameUIManager>()!.endOverlap();
     }
+
+    // Once another copy has the data folder, or with the save left alone, nothing of this run will be saved there.
+    private string told(SaveState state) => state switch
+    {
+        SaveState.Saved => _textKey,
+        SaveState.FolderLost => "BIRTH_DATE_NOT_KEPT",
+        SaveState.LeftAlone => "BIRTH_DATE_NOT_SAVING",
+        _ => "BIRTH_DATE_NOT_WRITTEN",
+    };
 
     private void showSavedMessage(string textKey)
     {

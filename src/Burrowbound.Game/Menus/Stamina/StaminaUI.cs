@@ -22,13 +22,14 @@ public class StaminaUI : GameUI
 
     private static SaveDataManager save => SaveDataManager.getInstance();
 
-    public void setNumStamina(int difference)
+    /// <summary>The points recovered meanwhile and the change, in one save.</summary>
+    public void setNumStamina(int difference) => save.inOneSave(() =>
     {
         grantRecoveredPoints();
         if (difference < 0 && save.getNumStamina() == _maxNumStamina)
             save.setRecaveryStartTime(Run.Platform.UtcNow);
         save.setNumStamina(difference);
-    }
+    });
 
     /// <summary>The point that an advert pays.</summary>
     public void recoveryStamina()
@@ -44,11 +45,11 @@ public class StaminaUI : GameUI
             save.setNumStamina(Math.Min(room, _maxNumStamina));
     }
 
-    public void allEraseStamina()
+    public void allEraseStamina() => save.inOneSave(() =>
     {
         save.setChangeStamina(0);
         save.setRecaveryStartTime(Run.Platform.UtcNow);
-    }
+    });
 
     protected override void OnShow() => refresh();
 
@@ -65,8 +66,11 @@ public class StaminaUI : GameUI
         int points = (int)Math.Min(Math.Max(intervals, 0), _maxNumStamina - save.getNumStamina());
         if (points <= 0)
             return;
-        save.setNumStamina(points);
-        save.setRecaveryStartTime(start + points * _recaveryTime);
+        save.inOneSave(() =>
+        {
+            save.setNumStamina(points);
+            save.setRecaveryStartTime(start + points * _recaveryTime);
+        });
     }
 
     private void refresh()

@@ -15,14 +15,8 @@ public sealed partial class SaveDataManager
     private int _batches;
     private bool _batchChanged;
 
-    /// <summary>
-    /// Whether the last change reached the file, or the record lives in memory by design. A change that did not is
-    /// tried again until it does.
-    /// </summary>
-    public bool _lastChangeWritten => !_file.hasUnsaved;
-
-    /// <summary>Whether the last change is not written because the save is left as it was found, not because writing failed.</summary>
-    public bool _lastChangeLeftOut => _file.hasUnsaved && !_file.isFailing;
+    /// <summary>What became of the latest change; a record that lives in memory by design counts as saved.</summary>
+    public SaveState saveState => _file.state;
 
     public void setCanLoadSave(bool can)
     {

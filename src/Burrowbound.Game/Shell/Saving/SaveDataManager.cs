@@ -1,6 +1,9 @@
 namespace Burrowbound.Game;
 
-/// <summary>The player's progress and settings. Every change is written to the save file at once.</summary>
+/// <summary>
+/// The player's progress and settings. Every change goes to the save file at once, and reaches the disk in the background
+/// (see <see cref="RecordFile{T}"/>).
+/// </summary>
 public sealed partial class SaveDataManager
 {
     public const string DefaultSkin = "0000";

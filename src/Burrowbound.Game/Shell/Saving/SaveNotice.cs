@@ -61,17 +61,14 @@ public sealed class SaveNotice : Component
     }
 
     /// <summary>
-    /// That what could not be saved is in its files now: a few words at the top, which go by themselves. The open notice
-    /// that the game could not save is untrue now, and closes for them.
+    /// That no write fails any more: the open notice that the game could not save is untrue now, and closes, and one not
+    /// yet shown need not be shown at all. If the progress is in its file, a few words at the top say so, and go by
+    /// themselves.
     /// </summary>
-    public static void tellSavedAgain()
+    public static void tellFailuresOver(bool savedAgain)
     {
         var told = Told.Value;
-
-        // A failure not yet shown need not be shown at all.
-        if (told._waiting.RemoveAll(notice => notice.rank == Rank.Writing) > 0)
-            return;
-        told._savedAgainWaiting = true;
+        bool unshown = told._waiting.RemoveAll(notice => notice.rank == Rank.Writing) > 0;
         if (told._openNotice is { rank: Rank.Writing } && told._open is { IsDestroyed: false } open
             && open.GetBelow<AnimationControl>() is { } popup)
         {
@@ -80,6 +77,9 @@ public sealed class SaveNotice : Component
             else
                 close(popup);
         }
+        else if (unshown)
+            return;
+        told._savedAgainWaiting = savedAgain;
     }
 
     /// <summary>

@@ -73,21 +73,11 @@ public sealed class ScreenDataManager
 
     /// <summary>
     /// What the menu stored in the data folder, read without a game running, so that the window can open with it: the
-    /// file, or its backup when the file is damaged or gone, as the game will read it; none when neither gives a size
+    /// file, or its backup when the file is damaged, gone or cannot be opened, as the game reads it; none when neither gives a size
     /// that a window can have.
     /// </summary>
-    public static ScreenData? readStored(string dataFolder)
-    {
-        string path = Path.Combine(dataFolder, _folderName, _fileName);
-        string? text = PlainFiles.ReadIfFile(path, throughLinks: true);
-        if (text is null && (File.Exists(path) || Directory.Exists(path)))
-            return null;
-        if (text is not null && Records.TryRead(text, out ScreenData? stored, out _))
-            return valid(stored);
-        return PlainFiles.ReadIfFile(path + ".bak", throughLinks: true) is { } backup && Records.TryRead(backup, out stored, out _)
-            ? valid(stored)
-            : null;
-    }
+    public static ScreenData? readStored(string dataFolder) =>
+        valid(StoredRecord.read<ScreenData>(new FileStorage(dataFolder), Path.Combine(_folderName, _fileName)));
 
     private static ScreenData? valid(ScreenData? stored) =>
         stored is not null && stored._width >= Smallest.Width && stored._height >= Smallest.Height
