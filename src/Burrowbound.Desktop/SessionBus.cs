@@ -11,7 +11,12 @@ namespace Burrowbound.Desktop;
 internal static partial class SessionBus
 {
     private const string Variable = "DBUS_SESSION_BUS_ADDRESS";
+    private const string SetAside = "disabled:";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
+    /// <summary>The bus that the display system will ask; none when there is none, or it was left out.</summary>
+    public static string? Address =>
+        Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } address && address != SetAside ? address : null;
 
     /// <summary>Whatever is wrong with the bus, for the log; none when it answers or there is none.</summary>
     public static string? KeepFromHanging()
@@ -22,7 +27,7 @@ internal static partial class SessionBus
             return null;
 
         // An address of no known kind makes every request of the bus fail at once.
-        SDL_setenv_unsafe(Variable, "disabled:", 1);
+        SDL_setenv_unsafe(Variable, SetAside, 1);
         return $"The session bus at {address} took the connection and did not answer within {Patience.TotalSeconds:0} seconds; "
             + "the game starts without it";
     }
