@@ -32,7 +32,8 @@ internal sealed class SilentServer : IDisposable
             catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
             {
             }
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         _taking.Start();
     }
 
