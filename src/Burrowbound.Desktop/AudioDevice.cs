@@ -32,7 +32,7 @@ internal sealed unsafe class AudioDevice : IDisposable
             : null;
         mixer.HasDevice = _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
         if (mixer.HasDevice)
-            log.Info($"Sound through {SDL_GetCurrentAudioDriver()}");
+            log.Info($"Sound through {SDL_GetCurrentAudioDriver()}, on {SDL_GetAudioDeviceName(SDL_GetAudioStreamDevice(_stream)) ?? "its default device"}");
         else
             log.Warning($"No sound: {SDL_GetError()}");
     }

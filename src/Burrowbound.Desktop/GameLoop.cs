@@ -18,7 +18,7 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
         using var system = new SystemQuit();
         // Ways the game ends that leave no time to come back here: the process ends as soon as they return.
         XErrors.BeforeTheEnd(() => LastTry("the display went away"));
-        window.OnWindows(system.Ask, end => LastTry($"Windows ends the game: {end}"));
+        window.OnWindows(system.Ask, LastTry);
         try
         {
             return Play(system);

@@ -48,7 +48,7 @@ internal static unsafe partial class WindowsSession
                 return 1;
             case EndSession when wParam != 0 && _end is { } end:
                 _end = null;
-                end((lParam & 0x80000000) != 0 ? "a logoff" : "the end of the session");
+                end((lParam & 0x80000000) != 0 ? "Windows logs the player off" : "Windows ends the session");
                 return 0;
         }
         nint answer = CallWindowProcW(_sdlProcedure, window, message, wParam, lParam);
