@@ -9,9 +9,10 @@ internal static class Program
         WindowsConsole.JoinTerminal();
         StandardStreams.KeepFromThrowing();
         // Before the runtime opens much more than itself: each library that it loads holds files open.
-        SystemLimits.FitMemory();
         if (SystemLimits.RaiseOpenFiles() is { } openFiles && openFiles < SystemLimits.Needed)
             return TooFewFiles(openFiles);
+        // Before the game's own threads start.
+        SystemLimits.FitMemory();
         var defaults = new LaunchOptions();
         var dataFolder = new Option<string>("--data-dir") { HelpName = "DIR", Description = "Where saves and logs are kept." };
         var exportFolder = new Option<string>("--export-dir") { HelpName = "DIR", Description = "Where the stage editor and the story tools write." };
@@ -134,9 +135,18 @@ internal static class Program
         if (OperatingSystem.IsWindows())
         {
             string crashFile = Path.Combine(Path.GetFullPath(dataFolder), "Crash.txt");
-            string language = FolderInUse.startLanguage(dataFolder, DesktopPlatform.PreferredLanguage());
-            string text = LocalizeManager.readTextBeforeStart(contentFolder, language, CrashTextKey) ?? "Burrowbound has stopped.";
-            MessageBox.ShowAnywhere($"{text}\n{(told.EndsWith(crashFile, StringComparison.Ordinal) ? crashFile : told)}");
+            string where = told.EndsWith(crashFile, StringComparison.Ordinal) ? crashFile : told;
+            string text = "Burrowbound has stopped.";
+            // In the player's language if it can be found out; the box comes all the same.
+            try
+            {
+                string language = FolderInUse.startLanguage(dataFolder, DesktopPlatform.PreferredLanguage());
+                text = LocalizeManager.readTextBeforeStart(contentFolder, language, CrashTextKey) ?? text;
+            }
+            catch (Exception)
+            {
+            }
+            MessageBox.ShowAnywhere($"{text}\n{where}");
         }
         Environment.Exit(1);
     }
