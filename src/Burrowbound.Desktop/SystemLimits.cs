@@ -3,11 +3,11 @@ using System.Runtime.InteropServices;
 namespace Burrowbound.Desktop;
 
 /// <summary>
-/// The limits that the system holds the game to. First, the files that it may hold open at once. The game holds about 130 at rest (its own
-/// libraries and the system's, the display, the sound, the data folder's lock and log) and more while it loads and
-/// saves. Some containers and sessions start programs with a lower limit than that, under which the game's files
+/// The limits that the system holds the game to. First, the files that it may hold open at once. The game holds about
+/// 135 at rest (its own libraries and the system's, the display, the sound, the data folder's lock and log) and more
+/// while it loads and saves. Some containers and sessions start programs with a lower limit than that, under which the game's files
 /// fail to open in ways that look like anything but the limit: a damaged install, a missing library, a lack of memory.
-/// Then the memory that it may lay out (as `ulimit -v` sets it): the C library keeps a reserve of 64 MB for each
+/// Then the memory that it may lay out (as <c>ulimit -v</c> sets it): the C library keeps a reserve of 64 MB for each
 /// thread that allocates, up to eight for each processor, which alone can outgrow a limit of a few gigabytes.
 /// </summary>
 internal static partial class SystemLimits
