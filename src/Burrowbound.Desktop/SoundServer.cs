@@ -19,7 +19,7 @@ internal static class SoundServer
             return null;
         foreach (var (driver, path, hello) in Servers(variable))
         {
-            if (!Path.Exists(path) || Answers(new(path), hello))
+            if (!Path.Exists(path) || LocalSocket.Answers(new(path), hello, Patience))
                 continue;
             return $"the {driver} sound server at {path} took the connection and did not answer within {Patience.TotalSeconds:0} seconds";
         }
@@ -48,24 +48,6 @@ internal static class SoundServer
         }
         else if (runtime is not null)
             yield return ("PulseAudio", Path.Combine(runtime, "pulse", "native"), PulseAudioHello());
-    }
-
-    // A server that is there answers the first words of a connection at once, even if only to close it; one that is
-    // gone refuses the connection, which SDL then reports at once too.
-    private static bool Answers(UnixDomainSocketEndPoint endPoint, byte[] hello)
-    {
-        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        try
-        {
-            if (!socket.ConnectAsync(endPoint).Wait(Patience))
-                return false;
-            socket.Send(hello);
-            return socket.ReceiveAsync(new byte[256], SocketFlags.None).Wait(Patience);
-        }
-        catch (Exception exception) when (exception is SocketException or AggregateException)
-        {
-            return true;
-        }
     }
 
     // Its greeting: who the client is, with an empty cookie. The server replies, if only to turn it down.

@@ -50,18 +50,23 @@ public sealed class SystemEndTests
     }
 
     [Fact]
-    public void A_sound_server_that_takes_the_connection_and_never_answers_leaves_the_game_silent_rather_than_waiting()
+    public void A_session_bus_and_a_sound_server_that_take_the_connection_and_never_answer_are_left_out_rather_than_waited_for()
     {
         if (!OperatingSystem.IsLinux())
             return;
-        using var server = new SilentServer();
+        using var bus = new SilentServer();
+        using var sound = new SilentServer();
         using var game = new GameProcess(environment: new Dictionary<string, string>
         {
+            ["DBUS_SESSION_BUS_ADDRESS"] = $"unix:path={bus.Path}",
             ["SDL_AUDIO_DRIVER"] = "pulseaudio",
-            ["PULSE_SERVER"] = $"unix:{server.Path}",
+            ["PULSE_SERVER"] = $"unix:{sound.Path}",
         });
         game.WaitForFirstPicture();
-        Assert.Contains($"Warning: No sound: the PulseAudio sound server at {server.Path} took the connection and did not answer", game.LogText);
+        Assert.Contains($"Warning: The session bus at unix:path={bus.Path} took the connection and did not answer", game.LogText);
+        // Set aside, the bus is no longer named as one that the display system asks.
+        Assert.Contains("Info: Start: starting the display system\n", game.LogText);
+        Assert.Contains($"Warning: No sound: the PulseAudio sound server at {sound.Path} took the connection and did not answer", game.LogText);
         Assert.Matches("Start: asking whether the sound server answers\n.*\n.*Start: drawing the first picture", game.LogText);
         game.Signal(PosixSignal.SIGTERM);
         Assert.Equal(0, game.Ended());
