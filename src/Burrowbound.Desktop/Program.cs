@@ -89,8 +89,10 @@ internal static class Program
         {
             start.Shown();
             string why = SDL_GetError() ?? "";
+            // A display system whose libraries cannot be laid out in memory is not there either, as far as SDL can tell.
             if (fault == WindowFault.NoDisplay)
-                return Fail($"Burrowbound needs a display, and could not open a window: {why}");
+                return Fail($"Burrowbound needs a display, and could not open a window: {why}"
+                    + (SystemLimits.MemoryIsLimited ? ". The memory that it may lay out is limited (ulimit -v), and may be too little for that." : ""));
             // The display is there, so a box may be: the window itself could not be made, as for want of memory.
             log.Write(new(LogLevel.Warning, $"The game could not make its window: {why}"));
             content.ContinueWith(_ => { }, TaskScheduler.Default).Wait();
