@@ -4,82 +4,44 @@ using System.Runtime.InteropServices;
 namespace Burrowbound.Desktop;
 
 /// <summary>
-/// Feeds the mixer to the speakers, from SDL's audio thread. The device is opened on a thread of its own, as a sound
-/// server can take its time to answer, or never answer: the game draws and plays in silence meanwhile, and without
-/// speakers it stays silent.
+/// Feeds the mixer to the speakers, from SDL's audio thread. SDL starts its sound only on the main thread, and waits
+/// there as long as the sound server takes to answer: the server is asked first, with a time limit, and one that does
+/// not answer, like a system without speakers, leaves the game silent.
 /// </summary>
 internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int ChunkSamples = 1024;
 
-    private readonly Lock _gate = new();
-    private readonly Thread _opening;
     private GCHandle<AudioMixer> _mixer;
-    private SDL_AudioStream* _stream;
-    private bool _disposed;
+    private readonly SDL_AudioStream* _stream;
 
-    // What became of the device, for the log on the main thread.
-    private volatile string? _outcome;
-    private bool _warns;
-
-    public AudioDevice(AudioMixer mixer)
+    /// <param name="log">Told which device opened, or why none did.</param>
+    public AudioDevice(AudioMixer mixer, Log log, Action<string> step)
     {
         _mixer = new(mixer);
-        _opening = new Thread(() => Open(mixer)) { IsBackground = true, Name = "Opening the sound device" };
-        _opening.Start();
-    }
-
-    /// <summary>Once the device is open or given up on, says which in the log; called from the game's own thread.</summary>
-    public void Report(Log log)
-    {
-        if (_outcome is not { } outcome)
+        step("asking whether the sound server answers");
+        if (SoundServer.Silent(Environment.GetEnvironmentVariable) is { } silent)
+        {
+            log.Warning($"No sound: {silent}");
             return;
-        _outcome = null;
-        if (_warns)
-            log.Warning(outcome);
+        }
+        step("opening the sound device");
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioMixer.SampleRate };
+        _stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, GCHandle<AudioMixer>.ToIntPtr(_mixer))
+            : null;
+        mixer.HasDevice = _stream is not null && SDL_ResumeAudioStreamDevice(_stream);
+        if (mixer.HasDevice)
+            log.Info($"Sound through {SDL_GetCurrentAudioDriver()}, on {SDL_GetAudioDeviceName(SDL_GetAudioStreamDevice(_stream)) ?? "its default device"}");
         else
-            log.Info(outcome);
+            log.Warning($"No sound: {SDL_GetError()}");
     }
-
-    /// <summary>Whether the device has been opened or given up on.</summary>
-    public bool IsSettled => !_opening.IsAlive;
 
     public void Dispose()
     {
-        // SDL is shut down next: a device that is about to open is let finish first, one that hangs is not waited for long.
-        _opening.Join(TimeSpan.FromSeconds(1));
-        lock (_gate)
-        {
-            _disposed = true;
-            if (_stream is not null)
-                SDL_DestroyAudioStream(_stream);
-            _stream = null;
-
-            // A device still opening keeps the mixer's handle, which goes with the process.
-            if (IsSettled)
-                _mixer.Dispose();
-        }
-    }
-
-    private void Open(AudioMixer mixer)
-    {
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioMixer.SampleRate };
-        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Fill, GCHandle<AudioMixer>.ToIntPtr(_mixer))
-            : null;
-        lock (_gate)
-        {
-            if (_disposed)
-            {
-                if (stream is not null)
-                    SDL_DestroyAudioStream(stream);
-                return;
-            }
-            _stream = stream;
-            mixer.HasDevice = stream is not null && SDL_ResumeAudioStreamDevice(stream);
-        }
-        _warns = !mixer.HasDevice;
-        _outcome = mixer.HasDevice ? $"Sound through {SDL_GetCurrentAudioDriver()}" : $"No sound: {SDL_GetError()}";
+        if (_stream is not null)
+            SDL_DestroyAudioStream(_stream);
+        _mixer.Dispose();
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

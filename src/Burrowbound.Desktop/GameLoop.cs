@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Burrowbound.Desktop;
 
-internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatform platform, AudioDevice audio, StartWatch start)
+internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatform platform, StartWatch start, LogFile log)
 {
     private const int MinimisedPollMilliseconds = 500;
 
@@ -10,18 +10,43 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
     private const double Jitter = 0.002;
 
     private readonly EventPump _events = new(runtime, window);
+    private bool _tried;
 
     /// <summary>The exit status: not 0 when the window was taken away.</summary>
     public int Run()
     {
-        int status = Play();
-        LastSave.Try(runtime);
-        return status;
+        using var system = new SystemQuit();
+        // Ways the game ends that leave no time to come back here: the process ends as soon as they return.
+        XErrors.BeforeTheEnd(() => LastTry("the display went away"));
+        window.OnWindows(system.Ask, LastTry);
+        try
+        {
+            return Play(system);
+        }
+        finally
+        {
+            LastTry(null);
+            XErrors.BeforeTheEnd(null);
+            system.Ended();
+        }
     }
 
-    private int Play()
+    // Once, however the game ends.
+    private void LastTry(string? why)
     {
-        using var system = new SystemQuit();
+        if (_tried)
+            return;
+        _tried = true;
+        if (why is not null)
+            runtime.Log.Info($"The game ends at once ({why}); it makes its last try to save");
+        LastSave.Try(runtime);
+        // The log is written in the background, and where the process ends as soon as this returns, what the last try
+        // said of the saves would be lost with it.
+        log.Flush();
+    }
+
+    private int Play(SystemQuit system)
+    {
         bool systemAsked = false;
         var icon = runtime.Assets.Load<Sprite>("app_icon");
         double last = platform.RealTime - Clock.TickSeconds;
@@ -57,7 +82,6 @@ internal sealed class GameLoop(Runtime runtime, GameWindow window, DesktopPlatfo
                 }
             }
             window.WantsText = runtime.Ui.Focused is not null;
-            audio.Report(runtime.Log);
             if (icon?.Assets is [Sprite sprite])
             {
                 window.SetIcon(sprite);

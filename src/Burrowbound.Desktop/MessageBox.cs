@@ -17,10 +17,12 @@ internal static unsafe partial class MessageBox
     /// box is closed. A box that cannot be shown, as without a display, is only named there. No other thread may read
     /// the environment meanwhile.
     /// </summary>
-    public static void Show(SDL_MessageBoxFlags kind, Func<string, string> message, string language)
+    /// <param name="written">Whether the standard error has the message already.</param>
+    public static void Show(SDL_MessageBoxFlags kind, Func<string, string> message, string language, bool written = false)
     {
         string told = message(language);
-        Console.Error.WriteLine(told);
+        if (!written)
+            Console.Error.WriteLine(told);
         if (OperatingSystem.IsLinux())
         {
             DrawAnyLetter();
@@ -29,8 +31,30 @@ internal static unsafe partial class MessageBox
             if (language == "jp" && !XFonts.DrawJapanese())
                 told = message("en");
         }
-        if (!SDL_ShowSimpleMessageBox(kind, "Burrowbound", told, null))
-            Console.Error.WriteLine($"(Burrowbound could not show this in a message box: {SDL_GetError()})");
+        // The box is a courtesy beside the standard error: where SDL itself cannot be loaded, as with too few files
+        // left to open, the message has been told all the same.
+        string? fault;
+        try
+        {
+            fault = SDL_ShowSimpleMessageBox(kind, "Burrowbound", told, null) ? null : SDL_GetError();
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            fault = exception.Message.Split('\n')[0];
+        }
+        if (fault is not null)
+            Console.Error.WriteLine($"(Burrowbound could not show this in a message box: {fault})");
+    }
+
+    /// <summary>
+    /// On Windows, a box that says the message, shown from whatever thread and whatever state SDL is in, as when the
+    /// game has crashed; elsewhere nothing, as the standard error has it.
+    /// </summary>
+    public static void ShowAnywhere(string message)
+    {
+        const uint iconError = 0x10, onTop = 0x40000;
+        if (OperatingSystem.IsWindows())
+            _ = MessageBoxW(0, message, "Burrowbound", iconError | onTop);
     }
 
     // There the box draws its words through the locale that the environment names. Under the C locale, as on a machine
@@ -54,6 +78,9 @@ internal static unsafe partial class MessageBox
     private static bool SpeaksUtf8(string locale) =>
         SetLocale(AllCategories, locale) != 0
         && Marshal.PtrToStringUTF8(LanguageInfo(CodeSet)) is { } set && set.Replace("-", "").Equals("utf8", StringComparison.OrdinalIgnoreCase);
+
+    [LibraryImport("user32.dll", StringMarshalling = StringMarshalling.Utf16)]
+    private static partial int MessageBoxW(nint owner, string text, string caption, uint kind);
 
     [LibraryImport("libc", EntryPoint = "setlocale", StringMarshalling = StringMarshalling.Utf8)]
     private static partial nint SetLocale(int category, string? locale);

@@ -11,18 +11,28 @@ namespace Burrowbound.Desktop;
 internal static partial class SessionBus
 {
     private const string Variable = "DBUS_SESSION_BUS_ADDRESS";
+    private const string SetAside = "disabled:";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(2);
+
+    // Set aside in the C library's environment, which the runtime's own copy of it does not follow.
+    private static bool _setAside;
+
+    /// <summary>The bus that the display system will ask; none when there is none, or it was left out.</summary>
+    public static string? Address =>
+        !_setAside && Environment.GetEnvironmentVariable(Variable) is { Length: > 0 } address && address != SetAside ? address : null;
 
     /// <summary>Whatever is wrong with the bus, for the log; none when it answers or there is none.</summary>
     public static string? KeepFromHanging()
     {
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable(Variable) is not { Length: > 0 } address)
             return null;
-        if (EndPointOf(address) is not { } endPoint || Answers(endPoint))
+        if (EndPointOf(address) is not { } endPoint
+            || LocalSocket.Answers(endPoint, Encoding.ASCII.GetBytes($"\0AUTH EXTERNAL {Convert.ToHexString(Encoding.ASCII.GetBytes(UserId()))}\r\n"), Patience))
             return null;
 
         // An address of no known kind makes every request of the bus fail at once.
-        SDL_setenv_unsafe(Variable, "disabled:", 1);
+        SDL_setenv_unsafe(Variable, SetAside, 1);
+        _setAside = true;
         return $"The session bus at {address} took the connection and did not answer within {Patience.TotalSeconds:0} seconds; "
             + "the game starts without it";
     }
@@ -43,27 +53,6 @@ internal static partial class SessionBus
             }
         }
         return null;
-    }
-
-    // A bus that is there answers the first words of a connection at once, even to turn them down; one that is not
-    // there refuses the connection, which the bus library then reports at once too.
-    private static bool Answers(UnixDomainSocketEndPoint endPoint)
-    {
-        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        try
-        {
-            var connecting = socket.ConnectAsync(endPoint);
-            if (!connecting.Wait(Patience))
-                return false;
-            socket.Send(Encoding.ASCII.GetBytes($"\0AUTH EXTERNAL {Convert.ToHexString(Encoding.ASCII.GetBytes(UserId()))}\r\n"));
-            var reply = new byte[256];
-            var reading = socket.ReceiveAsync(reply, SocketFlags.None);
-            return reading.Wait(Patience);
-        }
-        catch (Exception exception) when (exception is SocketException or AggregateException)
-        {
-            return true;
-        }
     }
 
     private static string UserId() => geteuid().ToString(System.Globalization.CultureInfo.InvariantCulture);

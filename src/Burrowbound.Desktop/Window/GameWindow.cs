@@ -1,5 +1,13 @@
 namespace Burrowbound.Desktop;
 
+/// <summary>Why there is no window.</summary>
+internal enum WindowFault
+{
+    None,
+    NoDisplay,
+    NotMade,
+}
+
 internal sealed unsafe class GameWindow : IDisposable
 {
     private static readonly PixelSize Preferred = new(1280, 720);
@@ -89,11 +97,13 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>None when there is no display.</summary>
+    /// <summary>None when there is no display, or the window could not be made: <paramref name="fault"/> says which.</summary>
     /// <param name="chosen">The size and mode chosen in the game's screen settings; none for the usual window.</param>
     /// <param name="step">Told of each step before it is taken, in words such as "opening the window".</param>
-    public static GameWindow? TryOpen(ScreenDataManager.ScreenData? chosen, Action<string> step)
+    /// <param name="bus">The session bus that the display system asks, if it may ask one.</param>
+    public static GameWindow? TryOpen(ScreenDataManager.ScreenData? chosen, Action<string> step, string? bus, out WindowFault fault)
     {
+        fault = WindowFault.None;
         // The engine plays the mouse as a finger itself; SDL's own stand-ins would double every touch.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
@@ -104,26 +114,35 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
 
         // It asks the desktop's session bus, among others, and waits as long as they take to answer.
-        string bus = Environment.GetEnvironmentVariable("DBUS_SESSION_BUS_ADDRESS") is { Length: > 0 } address
-            ? $" (which asks, among others, the session bus at {address})"
-            : "";
-        step($"starting the display system{bus}");
+        step($"starting the display system{(bus is null ? "" : $" (which asks, among others, the session bus at {bus})")}");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            fault = WindowFault.NoDisplay;
             return null;
+        }
         XErrors.Install();
 
-        step("opening the window with OpenGL");
-        GlPresenter.RequestFormat();
-        var window = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL, chosen);
-        if (window is not null)
+        // Drawn on the CPU, the window has nothing of OpenGL: its driver alone can take more memory than a limit allows.
+        if (GlPresenter.MayTry)
         {
-            if (GlPresenter.TryCreate(window) is { } accelerated)
-                return Shown(window, accelerated, chosen, step);
-            SDL_DestroyWindow(window);
+            step("opening the window with OpenGL");
+            GlPresenter.RequestFormat();
+            var accelerated = Create(SDL_WindowFlags.SDL_WINDOW_OPENGL, chosen);
+            if (accelerated is not null)
+            {
+                if (GlPresenter.TryCreate(accelerated) is { } presenter)
+                    return Shown(accelerated, presenter, chosen, step);
+                SDL_DestroyWindow(accelerated);
+            }
         }
         step("opening the window to draw on the CPU");
-        window = Create(0, chosen);
-        return window is null ? null : Shown(window, new CpuPresenter(window), chosen, step);
+        var window = Create(0, chosen);
+        if (window is null)
+        {
+            fault = WindowFault.NotMade;
+            return null;
+        }
+        return Shown(window, new CpuPresenter(window), chosen, step);
     }
 
     private static GameWindow Shown(SDL_Window* window, IPresenter presenter, ScreenDataManager.ScreenData? chosen, Action<string> step)
@@ -191,8 +210,17 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(surface);
     }
 
+    /// <summary>On Windows, who is told what Windows says of the session (see <see cref="WindowsSession"/>).</summary>
+    public void OnWindows(Action<string> ask, Action<string> end)
+    {
+        if (OperatingSystem.IsWindows())
+            WindowsSession.Watch(SDL_GetPointerProperty(SDL_GetWindowProperties(_window), SDL_PROP_WINDOW_WIN32_HWND_POINTER, 0), ask, end);
+    }
+
     public void Dispose()
     {
+        if (OperatingSystem.IsWindows())
+            WindowsSession.Stop();
         _presenter.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();

@@ -42,11 +42,20 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
-    /// <summary>BURROWBOUND_RENDERER=gl or cpu overrides the choice, for trying either on any machine.</summary>
+    private static string? Wish => Environment.GetEnvironmentVariable("BURROWBOUND_RENDERER");
+
+    /// <summary>
+    /// Whether to try OpenGL: BURROWBOUND_RENDERER=cpu says no, for trying the CPU on any machine, and so does a limit on
+    /// the memory laid out, unless BURROWBOUND_RENDERER=gl: an OpenGL driver lays out much of it, and the one that draws
+    /// in software crashes the game where it cannot.
+    /// </summary>
+    public static bool MayTry => Wish == "gl" || (Wish != "cpu" && !SystemLimits.MemoryIsLimited);
+
+    /// <summary>BURROWBOUND_RENDERER=gl takes OpenGL even where it draws in software.</summary>
     public static GlPresenter? TryCreate(SDL_Window* window)
     {
-        string? wish = Environment.GetEnvironmentVariable("BURROWBOUND_RENDERER");
-        var context = wish == "cpu" ? null : SDL_GL_CreateContext(window);
+        string? wish = Wish;
+        var context = SDL_GL_CreateContext(window);
         if (context is null)
             return null;
 

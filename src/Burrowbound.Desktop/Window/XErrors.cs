@@ -7,7 +7,8 @@ namespace Burrowbound.Desktop;
 /// Keeps a window manager's doings from ending the game. Under a manager that puts windows in frames of its own, a
 /// quick run of resizes, hides and shows makes some of SDL's requests name a window that is already gone, and Xlib's
 /// own handler ends the process over such an error, with nothing in the log. Those errors are harmless: each kind is
-/// logged once and play goes on. A lost display still ends the game, with a line in the log.
+/// logged once and play goes on. A lost display still ends the game, with a line in the log, after the same last try
+/// to save as when the system ends the game.
 /// </summary>
 /// <remarks>Xlib has one handler for the whole process, so what the handler needs is kept in statics.</remarks>
 internal static unsafe partial class XErrors
@@ -19,6 +20,7 @@ internal static unsafe partial class XErrors
     private const byte BadWindow = 3, BadDrawable = 9;
 
     private static Log? _log;
+    private static Action? _lastTry;
     private static nuint _ownWindow;
     private static volatile bool _windowGone;
 
@@ -43,6 +45,9 @@ internal static unsafe partial class XErrors
 
     /// <summary>Where the errors go from now on; before, to the standard error.</summary>
     public static void ReportTo(Log log) => _log = log;
+
+    /// <summary>What to do when the display is lost, before the process ends; none once the game no longer plays.</summary>
+    public static void BeforeTheEnd(Action? lastTry) => _lastTry = lastTry;
 
     private static void Tell(string message, bool isError)
     {
@@ -82,11 +87,20 @@ internal static unsafe partial class XErrors
         return 0;
     }
 
-    // Xlib ends the process when this returns; what the player had is already in the save, which is written at once.
+    // Xlib ends the process when this returns, as at a logout that takes the X server first: the last try is made
+    // here, on the thread that asked the display, which is the game's own.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnLostDisplay(nint display)
     {
         Tell("The connection to the display is lost; the game ends", isError: true);
+        try
+        {
+            _lastTry?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Tell($"The last try to save failed: {exception}", isError: true);
+        }
         return 0;
     }
 
