@@ -30,9 +30,11 @@ public sealed class PopupCompanyTests : IDisposable
         Open("TutorialHowToPlay/CloseCross", "back to the list");
         Open("HelpObjectUI/CloseButton", "back to the help");
         Open("HelpCategoryUI/CloseButton", "back to the menu");
-        foreach (string page in (string[])["ScreenSettingButton", "LICENSES", "CREDITS"])
+        // The menu stays in sight behind a page that leaves it so; one that covers nearly all of it takes its place.
+        foreach (var (page, menuInSight) in (ValueTuple<string, bool>[])[("ScreenSettingButton", true), ("LICENSES", false), ("CREDITS", false)])
         {
             Open(page, page);
+            Assert.True(InSight("MenuUI/Popup") == menuInSight, $"Over {page} the menu is {(menuInSight ? "hidden" : "in sight")}.");
             string[] seen = PopupsInSight();
             _game.PressKey(Key.Escape);
             Check($"the quit question over {page}");
