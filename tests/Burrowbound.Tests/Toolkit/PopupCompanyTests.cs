@@ -30,11 +30,11 @@ public sealed class PopupCompanyTests : IDisposable
         Open("TutorialHowToPlay/CloseCross", "back to the list");
         Open("HelpObjectUI/CloseButton", "back to the help");
         Open("HelpCategoryUI/CloseButton", "back to the menu");
-        // The menu stays in sight behind a page that leaves it so; one that covers nearly all of it takes its place.
-        foreach (var (page, menuInSight) in (ValueTuple<string, bool>[])[("ScreenSettingButton", true), ("LICENSES", false), ("CREDITS", false)])
+        foreach (string page in (string[])["ScreenSettingButton", "LICENSES", "CREDITS"])
         {
             Open(page, page);
-            Assert.True(InSight("MenuUI/Popup") == menuInSight, $"Over {page} the menu is {(menuInSight ? "hidden" : "in sight")}.");
+            Assert.True(InSight("MenuUI/Popup"), $"The menu is hidden behind {page}.");
+            AssertDimmedOnce(page);
             string[] seen = PopupsInSight();
             _game.PressKey(Key.Escape);
             Check($"the quit question over {page}");

@@ -30,16 +30,6 @@ public static class Footprint
         MathF.Min(a.Max.X, b.Max.X) - MathF.Max(a.Min.X, b.Min.X) > Touching
         && MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y) > Touching;
 
-    /// <summary>How much of the first box the second covers.</summary>
-    public static float covered(Rect box, Rect cover) =>
-        MathF.Max(0, MathF.Min(box.Max.X, cover.Max.X) - MathF.Max(box.Min.X, cover.Min.X))
-        * MathF.Max(0, MathF.Min(box.Max.Y, cover.Max.Y) - MathF.Max(box.Min.Y, cover.Min.Y));
-
-    /// <summary>Whether the first box lies within the second, but for an outline's width.</summary>
-    public static bool within(Rect box, Rect cover) =>
-        box.Min.X >= cover.Min.X - Touching && box.Min.Y >= cover.Min.Y - Touching
-        && box.Max.X <= cover.Max.X + Touching && box.Max.Y <= cover.Max.Y + Touching;
-
     private static bool draws(Graphic graphic) => graphic.Enabled && graphic.Color.A > 0 && graphic is not Label { Text: "" };
 
     private static Rect union(Rect a, Rect b)

@@ -19,7 +19,7 @@ public sealed class PopupSetting : GameUI
 
     public Image[] _edgeImages = [];
 
-    /// <summary>Whether this popup steps back for others; without it, only for a page that covers nearly all of it.</summary>
+    /// <summary>Whether this popup steps back for others.</summary>
     public bool _hideOverlapping = true;
 
     /// <summary>
@@ -27,9 +27,6 @@ public sealed class PopupSetting : GameUI
     /// sight behind its dimming instead.
     /// </summary>
     public bool _putsBackPopups = true;
-
-    // How much of a list a page must cover to take its place.
-    private const float TakesPlaceShare = 0.85f;
 
     private readonly List<PopupSetting> _overlapPopups = [];
     private readonly List<MakesWay> _asidePieces = [];
@@ -161,24 +158,11 @@ public sealed class PopupSetting : GameUI
             && Footprint.of(other) is { } box && Footprint.overlap(footprint, box);
     }
 
-    /// <summary>
-    /// Whether a page covers nearly all of a list that stays behind its dialogs, so that only the list's edges would show
-    /// around it, cut by the frame in front: the list steps back for such a page after all. One that the page hides
-    /// whole may stay, as nothing of it shows.
-    /// </summary>
-    private static bool takesPlaceOf(PopupSetting front, PopupSetting behind)
-    {
-        if (Footprint.of(front._animator!.Owner) is not { } page || Footprint.of(behind._animator!.Owner) is not { } list)
-            return false;
-        float covered = Footprint.covered(list, page);
-        return covered >= TakesPlaceShare * list.Width * list.Height && !Footprint.within(list, page);
-    }
-
     private static bool pointedAt(SceneObject piece, List<Vector2> holes) => Footprint.of(piece) is { } box && holes.Exists(box.Contains);
 
     private static void putBack(PopupSetting front, PopupSetting behind, List<Vector2> holes)
     {
-        if (!front._putsBackPopups || !(behind._hideOverlapping || takesPlaceOf(front, behind)) || front._overlapPopups.Contains(behind)
+        if (!front._putsBackPopups || !behind._hideOverlapping || front._overlapPopups.Contains(behind)
             || pointedAt(behind._animator!.Owner, holes))
             return;
         behind.changeHideOverlapAnimation(true);

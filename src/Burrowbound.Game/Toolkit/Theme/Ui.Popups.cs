@@ -32,7 +32,7 @@ public static partial class Ui
 
     /// <summary>
     /// For a list whose dialogs are about one of its entries: it stays in sight, dimmed, behind them, instead of
-    /// stepping back. A page that covers nearly all of it takes its place, and it steps back for that one all the same.
+    /// stepping back.
     /// </summary>
     public static Node StaysBehindDialogs(this Node popup) => popup.Set<PopupSetting>(frame => frame._hideOverlapping = false);
 
