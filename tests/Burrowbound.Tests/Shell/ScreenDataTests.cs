@@ -56,9 +56,10 @@ public class ScreenDataTests
 
     [Theory]
     [InlineData(1920, 1080, "640×360 854×480 1280×720 1920×1080")]
-    [InlineData(1916, 1049, "640×360 854×480 1280×720")]
+    [InlineData(1916, 1049, "640×360 854×480 1280×720 1865×1049")]
+    [InlineData(1225, 689, "640×360 854×480 1225×689")]
     [InlineData(600, 300, "533×300")]
-    public void Only_the_window_sizes_that_fit_the_display_with_the_frame_are_offered(int roomWidth, int roomHeight, string offered)
+    public void The_window_sizes_that_fit_the_display_with_the_frame_are_offered_and_the_largest_it_allows(int roomWidth, int roomHeight, string offered)
     {
         using var game = new GameSetup().Then(game => game.Platform.WindowRoom = new(roomWidth, roomHeight)).Boot();
         Assert.Equal(offered, string.Join(' ', ScreenDataManager._resolutionList.Select(size => $"{size.Width}×{size.Height}")));

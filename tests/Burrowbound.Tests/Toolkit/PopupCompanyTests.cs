@@ -33,6 +33,8 @@ public sealed class PopupCompanyTests : IDisposable
         foreach (string page in (string[])["ScreenSettingButton", "LICENSES", "CREDITS"])
         {
             Open(page, page);
+            Assert.True(InSight("MenuUI/Popup"), $"The menu is hidden behind {page}.");
+            AssertDimmedOnce(page);
             string[] seen = PopupsInSight();
             _game.PressKey(Key.Escape);
             Check($"the quit question over {page}");

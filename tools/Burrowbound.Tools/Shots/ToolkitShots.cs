@@ -34,7 +34,8 @@ internal static class ToolkitShots
             scene.changeState(new ADConfirmation(), true);
         }),
         Opened("dialog-spinner", scene => scene.changeState(new Loading(), true)),
-        // A message over another window: no advert to watch, over the sampler of the theme's controls.
+        // A message over a window that stays behind it: no advert to watch, over the sampler of the theme's controls,
+        // dimmed once.
         Opened("dialog-stacked", scene => scene.showMessage("AD_UNAVAILABLE"), Sampler),
         Reach("dialog-quit", game => game.PressKey(Key.Escape)),
         Reach("theme", game =>
@@ -58,7 +59,7 @@ internal static class ToolkitShots
             Row(24, RoundButton("world", caption: "OK"), RoundButton("play", Theme.Carrot),
                 Plate(260, Number(56, dark: true).At(0, 7)))
                 .At(270, -130),
-            PillButton("OK", Theme.Sun).At(270, -310)).InMode(PopupSetting.ColorMode.Hard));
+            PillButton("OK", Theme.Sun).At(270, -310)).InMode(PopupSetting.ColorMode.Hard).StaysBehindDialogs());
 
     private static Shot Opened(string name, Action<BareController> open, Func<Node>? group = null) =>
         Reach(name, game => open(game.Find<BareController>()), group);

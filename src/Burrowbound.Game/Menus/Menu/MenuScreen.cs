@@ -48,6 +48,7 @@ public static class MenuScreen
                     .At(-290, -10),
                 Column(EntryGap, entries).At(395, -10),
                 CloseCross())
+                .StaysBehindDialogs()
                 .At(0, -20).With<CanvasGroup>());
     }
 

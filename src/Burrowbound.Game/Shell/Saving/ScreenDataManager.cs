@@ -22,14 +22,18 @@ public sealed class ScreenDataManager
 
     private ScreenDataManager() => _screenData = valid(_file.read()) ?? fullScreenAt(Run.Platform.DisplaySize);
 
-    /// <summary>The window sizes offered: those whose window fits the display with its frame, or the largest that does.</summary>
+    /// <summary>
+    /// The window sizes offered: those whose window fits the display with its frame, then the next one shrunk to fit, the
+    /// largest window the display allows. On a small display that is the window the game opens with.
+    /// </summary>
     public static PixelSize[] _resolutionList
     {
         get
         {
             var room = Run.Platform.WindowRoom;
-            PixelSize[] fitting = [.. _offered.Where(size => size.Width <= room.Width && size.Height <= room.Height)];
-            return fitting.Length > 0 ? fitting : [fitted(_offered[0], room)];
+            bool fits(PixelSize size) => size.Width <= room.Width && size.Height <= room.Height;
+            PixelSize[] larger = [.. _offered.SkipWhile(fits).Take(1).Select(size => fitted(size, room))];
+            return [.. _offered.TakeWhile(fits).Concat(larger).Distinct()];
         }
     }
 
