@@ -38,7 +38,7 @@ public sealed class StageFlowTests
 
         game.FollowTutorial(() => game.Player()?.getUI<TutorialObjectManual>()._isShown == true);
         game.Wait(1);
-        Assert.Equal(["PauseButton", "ResetButton"], Seen());
+        Assert.Equal(["HintButton", "PauseButton", "ResetButton"], Seen());
         Assert.All(buttons.Where(button => Alpha(button.Owner) == 0), button => Assert.False(game.CanClick(button.Owner)));
 
         game.FollowTutorial(() => game.Player()?.getUI<TutorialObjectManual>().IsShown == false);
