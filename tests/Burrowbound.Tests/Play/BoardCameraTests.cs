@@ -104,7 +104,7 @@ public class BoardCameraTests
         for (int tick = 0; tick < 4 * 60; tick++, game.Step())
         {
             faded.UnionWith(animals.Where(animal => animal.Owner.Pose.Alpha < 1));
-            wasClear |= faded.Count > 0 && faded.All(animal => animal.Owner.Pose.Alpha <= 0.2f);
+            wasClear |= faded.Count > 0 && faded.All(animal => animal.Owner.Pose.Alpha <= SeenThrough.Clear);
             wasWhole |= faded.All(animal => animal.Owner.Pose.Alpha == 1);
         }
         Assert.Equal(seenThrough, string.Join(' ', faded.Select(animal => animal.GetType().Name).Order()));

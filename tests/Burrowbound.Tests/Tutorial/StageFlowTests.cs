@@ -38,7 +38,7 @@ public sealed class StageFlowTests
 
         game.FollowTutorial(() => game.Player()?.getUI<TutorialObjectManual>()._isShown == true);
         game.Wait(1);
-        Assert.Equal(["PauseButton", "ResetButton"], Seen());
+        Assert.Equal(["HintButton", "PauseButton", "ResetButton"], Seen());
         Assert.All(buttons.Where(button => Alpha(button.Owner) == 0), button => Assert.False(game.CanClick(button.Owner)));
 
         game.FollowTutorial(() => game.Player()?.getUI<TutorialObjectManual>().IsShown == false);
@@ -119,13 +119,15 @@ public sealed class StageFlowTests
         game.PlayTutorial(() => game.Controller().getNowState() is GameClear);
         game.Step();
         var window = game.Player()!.getUI<TutorialTextWindow>();
-        var buttons = game.Shown("EndUI").Single().GetAllBelow<GameButton>().Select(button => button.Owner).ToList();
+        var result = game.Shown("EndUI").Single();
+        var buttons = result.GetAllBelow<GameButton>().Select(button => button.Owner).ToList();
         Assert.NotEmpty(buttons);
 
         // Whenever the result is in sight until the arrow of the last text, it is dimmed, and none of its buttons answers
-        // but the cross that the last text names.
+        // but the cross that the last text names. It stays in sight behind the texts instead of vanishing for them.
         game.FollowTutorial(() =>
         {
+            Assert.False(result.GetBelow<PopupSetting>()!.getHideOverlapAnimationState(), $"the result steps back for {window._key}");
             foreach (var button in buttons.Where(button => button.IsShown))
             {
                 Assert.True(game.IsShown("TutorialUI/Background"), $"{button.Name} is in sight undimmed");

@@ -29,6 +29,11 @@ internal static class PlayShots
         }),
         On("play-reset", "1-8", game => game.PlaceHints().Click<ResetButton>()),
         On("play-walk", "2-6", game => game.PlaceHints().StartWalk().Wait(4)),
+        On("play-walk-stopped", "2-6", game =>
+        {
+            game.PlaceHints().StartWalk().Wait(4);
+            game.Click<StopButton>();
+        }),
         On("play-pause", "4-4", game => game.Click<PauseButton>()),
         On("play-give-up", "4-4", game =>
         {

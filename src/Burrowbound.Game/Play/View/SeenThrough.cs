@@ -6,8 +6,8 @@ namespace Burrowbound.Game;
 /// </summary>
 public sealed class SeenThrough : Component
 {
-    /// <summary>How much of the figure shows while it is clear.</summary>
-    public const float Clear = 0.18f;
+    /// <summary>How much of the figure shows while it is clear: enough to keep its outline, so that it never looks gone.</summary>
+    public const float Clear = 0.35f;
 
     // Clear first, so that the first view shows what lies behind.
     private const float ClearTime = 1.4f, WholeTime = 1.4f, FadeTime = 0.35f;

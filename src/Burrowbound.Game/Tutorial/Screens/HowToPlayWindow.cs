@@ -4,15 +4,15 @@ namespace Burrowbound.Game;
 internal static class HowToPlayWindow
 {
     public static Node template() => Box("TutorialHowToPlay",
-            Window("Popup", (1300, 760),
+            Window("Popup", (1300, 660),
                 Box("Content",
-                    Sliced("ui_inset").Size(520, 520).At(-355, -30).Add(Picture("", 470).Named("Picture")),
-                    Sliced("ui_inset").Size(660, 520).At(270, -30).Add(
-                        Text("", 38).Named("Describe").Aligned(Anchors.TopLeft).Size(590, 460))),
+                    Sliced("ui_inset").Size(520, 480).At(-355, -40).Add(Picture("", 440).Named("Picture")),
+                    Sliced("ui_inset").Size(660, 480).At(270, -40).Add(
+                        Text("", 38).Named("Describe").Aligned(Anchors.TopLeft).Size(590, 420))),
                 TutorialScreen.Spinner(),
                 Title(Text("", 56).Named("Title"), Theme.Water, 760),
                 CornerCross().Named("CloseCross").Advancing(yes: false))
-                .InMode(PopupSetting.ColorMode.Tutorial).At(0, 40))
+                .InMode(PopupSetting.ColorMode.Tutorial).At(0, -10))
         .Stretch()
         .With<TutorialHowToPlay>(page =>
         {

@@ -4,7 +4,7 @@ namespace Burrowbound.Game;
 internal static class ObjectManualWindow
 {
     public static Node template() => Box("TutorialObjectManual",
-            Window("Popup", (1500, 860),
+            Window("Popup", (1500, 770),
                 Box("Content",
                     Sliced("ui_inset").Named("ObjectBase").Size(560, 560).At(-400, -20).Add(Box("Objects").Stretch()),
                     Sliced("ui_inset").Named("InfoBase").Size(780, 560).At(280, -20).Add(
@@ -18,7 +18,7 @@ internal static class ObjectManualWindow
                 TutorialScreen.Spinner(),
                 Title("HELP_PANELS", Theme.Leaf),
                 CornerCross().Named("CloseCross").Advancing(yes: false))
-                .InMode(PopupSetting.ColorMode.Tutorial).At(0, -20))
+                .InMode(PopupSetting.ColorMode.Tutorial).At(0, -65))
         .Stretch()
         .With<ObjectManualUI>(manual =>
         {

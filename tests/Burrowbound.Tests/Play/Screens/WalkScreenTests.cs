@@ -27,6 +27,21 @@ public class WalkScreenTests
     }
 
     [Fact]
+    public void The_stop_button_says_what_its_next_press_does_and_every_walk_starts_with_stop()
+    {
+        using var game = new GameSetup().WithSave().Placing("1-2").StartWalk();
+        string caption() => game.Find<StopButton>().Require<Label>("Caption").Text;
+
+        Assert.Equal("Stop", caption());
+        game.Click<StopButton>();
+        Assert.Equal("Resume", caption());
+
+        game.Click<ReturnSetPanelButton>();
+        game.WaitForPlacing().StartWalk();
+        Assert.Equal("Stop", caption());
+    }
+
+    [Fact]
     public void A_play_button_set_up_by_another_controller_still_serves_its_stage()
     {
         using var game = new GameSetup().WithSave().Placing("1-2");

@@ -25,9 +25,12 @@ public sealed class ChangeSpeedButton : PlaySceneButton
     public sealed record SpeedButton(float _value, Sprite? _image);
 }
 
-/// <summary>Freezes the walk, and lets it go on.</summary>
+/// <summary>Freezes the walk, and lets it go on; its caption says which a press will do.</summary>
 public sealed class StopButton : PlaySceneButton
 {
+    public const string RunningKey = "PLAY_STOP";
+    public const string StoppedKey = "PAUSE_RESUME";
+
     /// <summary>Shown while the walk is stopped.</summary>
     public Sprite? _onSprite;
 
@@ -44,6 +47,7 @@ public sealed class StopButton : PlaySceneButton
     private void stop(bool stopped)
     {
         icon.Sprite = stopped ? _onSprite : _offSprite;
+        Require<LocalizeText>("Caption").showKey(stopped ? StoppedKey : RunningKey);
         game.switchPlayStop(stopped);
     }
 }

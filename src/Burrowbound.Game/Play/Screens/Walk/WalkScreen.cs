@@ -10,9 +10,9 @@ public static class WalkScreen
         [
             button<ChangeSpeedButton>("speed1", caption: "PLAY_SPEED", settings: button =>
                 button._changeSpeedList = [speed(1), speed(2), speed(4)]).At(-304, 122),
-            button<StopButton>("stop", Theme.Carrot, settings: stop =>
+            button<StopButton>("stop", Theme.Carrot, caption: StopButton.RunningKey, settings: stop =>
                 (stop._onSprite, stop._offSprite) = (Theme.sprite("icon_play"), Theme.sprite("icon_stop")))
-                .At(-130, 130).Size(194, 194),
+                .At(-130, 153).Size(194, 194),
         ],
         top: []);
 
