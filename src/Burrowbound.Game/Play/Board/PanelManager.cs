@@ -72,7 +72,16 @@ public sealed partial class PanelManager : Component
 
     /// <summary>Resets every panel and gives the player back the ones they placed.</summary>
     /// <summary>Whether the player has put a gimmick on the board that a reset would take back.</summary>
-    public bool hasPlacedGimmicks() => panels.Any(panel => panel.isCanSelect());
+    public bool hasPlacedGimmicks()
+    {
+        // Asked every frame by the Reset button while the player places: a plain walk over the board, with nothing made.
+        foreach (var panel in _groundPanels)
+        {
+            if (panel is not null && panel.isCanSelect())
+                return true;
+        }
+        return false;
+    }
 
     public void resetAllPanels()
     {

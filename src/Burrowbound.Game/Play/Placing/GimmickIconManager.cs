@@ -13,7 +13,16 @@ public sealed class GimmickIconManager : Component
     /// <summary>None when the stage does not offer the gimmick.</summary>
     public Sprite? getGimmickIconSprite(string id) => _gimmickIconButtons.GetValueOrDefault(StageDataIO.idOf(id))?.getSprite();
 
-    public bool offersGimmicks() => _gimmickIconButtons.Keys.Any(key => key != GimmickIconSpawner.BlankKey);
+    // Asked every frame by the Marks button: the dictionary's own keys, with nothing made.
+    public bool offersGimmicks()
+    {
+        foreach (string key in _gimmickIconButtons.Keys)
+        {
+            if (key != GimmickIconSpawner.BlankKey)
+                return true;
+        }
+        return false;
+    }
 
     protected override void OnStart() => Require<GimmickIconSpawner>().spawn(_gimmickIconButtons);
 }

@@ -42,16 +42,27 @@ public sealed class SaveRetry : Component
     /// <summary>What became of the player's progress, the save.</summary>
     public static SaveState progress => SaveDataManager.getInstance().saveState;
 
-    private static IEnumerable<ISavedRecord> records => InMemory.Value.records;
+    private static HashSet<ISavedRecord> records => InMemory.Value.records;
 
     /// <summary>Whether any record's latest write failed.</summary>
-    public static bool anyFailing => records.Any(record => record.state is SaveState.Failing);
+    public static bool anyFailing => anyIn(SaveState.Failing);
 
     /// <summary>Whether any record is still on its way to the disk.</summary>
-    public static bool anyWriting => records.Any(record => record.state is SaveState.Writing);
+    public static bool anyWriting => anyIn(SaveState.Writing);
 
     /// <summary>Whether another copy of the game took the data folder.</summary>
-    public static bool folderLost => records.Any(record => record.state is SaveState.FolderLost);
+    public static bool folderLost => anyIn(SaveState.FolderLost);
+
+    // Asked every frame: the set's own enumerator, with nothing made.
+    private static bool anyIn(SaveState state)
+    {
+        foreach (var record in records)
+        {
+            if (record.state == state)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The records whose latest change is not on disk, each with its state.</summary>
     public static IEnumerable<ISavedRecord> unsaved => records.Where(record => record.state is not SaveState.Saved);
